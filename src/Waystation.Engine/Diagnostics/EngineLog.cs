@@ -1,0 +1,34 @@
+namespace Waystation.Engine.Diagnostics;
+
+/// <summary>
+/// The engine log: plain, warning and error lines. Lines are kept in memory (bounded) for tests
+/// and forwarded to an optional sink (the desktop writes them to the console).
+/// </summary>
+public sealed class EngineLog
+{
+    private const int MaxKept = 10_000;
+    private readonly List<LogLine> lines = [];
+
+    public Action<LogLine>? Sink { get; set; }
+
+    public IReadOnlyList<LogLine> Lines => lines;
+
+    public void Info(string text) => Write(LogLevel.Info, text);
+
+    public void Warning(string text) => Write(LogLevel.Warning, text);
+
+    public void Error(string text) => Write(LogLevel.Error, text);
+
+    public void Clear() => lines.Clear();
+
+    public int Count(LogLevel level, string text) => lines.Count(l => l.Level == level && l.Text == text);
+
+    private void Write(LogLevel level, string text)
+    {
+        var line = new LogLine(level, text);
+        if (lines.Count == MaxKept)
+            lines.RemoveAt(0);
+        lines.Add(line);
+        Sink?.Invoke(line);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Waystation.Engine.IO;
+
+/// <summary>
+/// Key-value settings of integers and floats with defaults, kept in one file ("prefs.json") in the
+/// data folder. Changes are written at the end of the frame in which they happen (and on quit),
+/// replacing the file atomically. An unreadable file reads as all defaults.
+/// </summary>
+public sealed class PreferencesStore
+{
+    public const string FileName = "prefs.json";
+
+    private readonly IFileSystem files;
+    private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
+    private readonly Action<string> reportFailure;
+
+    public PreferencesStore(IFileSystem files, string dataFolder, Action<string> reportFailure)
+    {
+        this.files = files;
+        this.reportFailure = reportFailure;
+        FilePath = Path.Combine(dataFolder, FileName);
+        Read();
+    }
+
+    public string FilePath { get; }
+
+    public bool IsDirty { get; private set; }
+
+    public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) => floats.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key);
+
+    public void SetInt(string key, int value)
+    {
+        floats.Remove(key);
+        if (ints.TryGetValue(key, out var old) && old == value)
+            return;
+        ints[key] = value;
+        IsDirty = true;
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        ints.Remove(key);
+        if (floats.TryGetValue(key, out var old) && old.Equals(value))
+            return;
+        floats[key] = value;
+        IsDirty = true;
+    }
+
+    public void DeleteKey(string key)
+    {
+        IsDirty |= ints.Remove(key) | floats.Remove(key);
+    }
+
+    /// <summary>Writes the file if anything changed since the last write. A failed write is reported and retried at the next flush.</summary>
+    public void Flush()
+    {
+        if (!IsDirty)
+            return;
+        try
+        {
+            files.WriteAllBytesAtomic(FilePath, Serialise());
+            IsDirty = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reportFailure($"Could not write preferences: {e.Message}");
+        }
+    }
+
+    private byte[] Serialise()
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteStartObject("ints");
+            foreach (var (k, v) in ints.OrderBy(p => p.Key, StringComparer.Ordinal))
+                json.WriteNumber(k, v);
+            json.WriteEndObject();
+            json.WriteStartObject("floats");
+            foreach (var (k, v) in floats.OrderBy(p => p.Key, StringComparer.Ordinal))
+                json.WriteString(k, v.ToString("R", CultureInfo.InvariantCulture));
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    private void Read()
+    {
+        try
+        {
+            if (!files.FileExists(FilePath))
+                return;
+            using var doc = JsonDocument.Parse(Encoding.UTF8.GetString(files.ReadAllBytes(FilePath, 1 << 20)));
+            if (doc.RootElement.TryGetProperty("ints", out var intValues) && intValues.ValueKind == JsonValueKind.Object)
+                foreach (var p in intValues.EnumerateObject())
+                    if (p.Value.TryGetInt32(out var v))
+                        ints[p.Name] = v;
+            if (doc.RootElement.TryGetProperty("floats", out var floatValues) && floatValues.ValueKind == JsonValueKind.Object)
+                foreach (var p in floatValues.EnumerateObject())
+                    if (p.Value.ValueKind == JsonValueKind.String
+                        && float.TryParse(p.Value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f))
+                        floats[p.Name] = f;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
+        {
+            ints.Clear();
+            floats.Clear();
+            reportFailure($"Preferences unreadable, using defaults: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,1 @@
+namespace Waystation.Game; internal static class Placeholder {}
