@@ -1,17 +1,25 @@
 using Waystation.Engine.Diagnostics;
 using Waystation.Engine.IO;
+using Waystation.Engine.Objects;
+using Waystation.Engine.Scenes;
+using Waystation.Engine.Timing;
 
 namespace Waystation.Engine.Core;
 
 /// <summary>
 /// One running engine: its services (log, random, clock, files, assets, preferences, data path,
 /// main-loop queue) and its world of objects. The host creates one and calls <see cref="Step"/>
-/// once per frame; the static fronts (<see cref="Log"/>, <see cref="Time"/>, <see cref="Rng"/>,
-/// <see cref="Prefs"/>) reach the kernel made last.
+/// once per frame; the static fronts (<see cref="Engine.Core.Log"/>, <see cref="Engine.Core.Time"/>,
+/// <see cref="Rng"/>, <see cref="Engine.Core.Prefs"/>) reach the kernel made last.
 /// </summary>
 public sealed class Kernel
 {
+    /// <summary>At most this many fixed steps per frame; a longer hitch is dropped rather than replayed.</summary>
+    public const int MaxFixedStepsPerFrame = 8;
+
     private static Kernel? current;
+    private readonly List<Action> fixedStepSystems = [];
+    private bool quitDone;
 
     public Kernel(KernelOptions? options = null)
     {
@@ -22,6 +30,9 @@ public sealed class Kernel
         PersistentDataPath = DataPaths.Normalise(options.PersistentDataPath ?? DataPaths.DefaultPersistentDataPath());
         Assets = new AssetStore(Files, options.AssetsRoot ?? AssetStore.FindDefaultRoot());
         Prefs = new PreferencesStore(Files, PersistentDataPath, Log.Warning);
+        World = new ObjectWorld(Time, Log);
+        Scenes = new SceneRegistry(World);
+        Templates = new TemplateRegistry(Log);
         current = this;
     }
 
@@ -31,6 +42,8 @@ public sealed class Kernel
     public static bool HasCurrent => current != null;
 
     public EngineLog Log { get; } = new();
+
+    public FrameTime Time { get; } = new();
 
     public RandomSource Random { get; }
 
@@ -44,6 +57,81 @@ public sealed class Kernel
 
     public MainThreadQueue MainThread { get; } = new();
 
+    public ObjectWorld World { get; }
+
+    public SceneRegistry Scenes { get; }
+
+    public TemplateRegistry Templates { get; }
+
     /// <summary>The game's data folder, with no trailing separator.</summary>
     public string PersistentDataPath { get; }
+
+    /// <summary>Set by game code (a quit button) or the host; the host ends its loop and calls <see cref="Quit"/>.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public bool IsQuit => quitDone;
+
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Systems stepped after FixedUpdate in every fixed step (physics, triggers).</summary>
+    public void AddFixedStepSystem(Action step) => fixedStepSystems.Add(step);
+
+    /// <summary>
+    /// One frame: queued results → scene load → fixed steps (FixedUpdate, physics, triggers) → Start
+    /// → Update → routines → LateUpdate → draw → end-of-frame routines → destruction.
+    /// </summary>
+    public void Step(float realDeltaSeconds, Action? draw = null)
+    {
+        MainThread.Drain();
+        Scenes.ApplyPendingLoad();
+        Time.BeginFrame(realDeltaSeconds);
+
+        RunFixedSteps();
+        World.RunStarts();
+        World.RunUpdate();
+        World.Routines.Step(endOfFrame: false);
+        World.RunLateUpdate();
+        draw?.Invoke();
+        World.Routines.Step(endOfFrame: true);
+        World.FlushDestroyed();
+        Prefs.Flush();
+        Time.EndFrame();
+    }
+
+    /// <summary>The host's notice that the application goes to the background (true) or comes back (false).</summary>
+    public void NotifyApplicationPause(bool paused)
+    {
+        World.Broadcast(b => b.OnApplicationPause(paused), "OnApplicationPause");
+        Prefs.Flush();
+    }
+
+    /// <summary>The application quits: OnApplicationQuit to everyone, then every object is destroyed and preferences are written.</summary>
+    public void Quit()
+    {
+        if (quitDone)
+            return;
+        quitDone = true;
+        World.Broadcast(static b => b.OnApplicationQuit(), "OnApplicationQuit");
+        World.DestroyAll();
+        Prefs.Flush();
+    }
+
+    private void RunFixedSteps()
+    {
+        var steps = 0;
+        var fixedDelta = Time.FixedDeltaTime;
+        while (Time.FixedAccumulator >= fixedDelta - 1e-7 && steps < MaxFixedStepsPerFrame)
+        {
+            Time.FixedAccumulator -= fixedDelta;
+            steps++;
+            Time.InFixedStep = true;
+            World.RunStarts();
+            World.RunFixedUpdate();
+            for (var i = 0; i < fixedStepSystems.Count; i++)
+                fixedStepSystems[i]();
+            Time.InFixedStep = false;
+        }
+        if (steps == MaxFixedStepsPerFrame)
+            Time.FixedAccumulator = 0;
+    }
 }
