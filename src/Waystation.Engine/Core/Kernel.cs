@@ -95,7 +95,6 @@ public sealed class Kernel
         World.Routines.Step(endOfFrame: true);
         World.FlushDestroyed();
         Prefs.Flush();
-        Time.EndFrame();
     }
 
     /// <summary>The host's notice that the application goes to the background (true) or comes back (false).</summary>

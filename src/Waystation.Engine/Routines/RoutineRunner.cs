@@ -13,7 +13,18 @@ public sealed class RoutineRunner(FrameTime time, EngineLog log)
 {
     private readonly List<Routine> running = [];
 
-    public int Count => running.Count;
+    /// <summary>Routines still running.</summary>
+    public int Count
+    {
+        get
+        {
+            var n = 0;
+            foreach (var r in running)
+                if (!r.IsDone)
+                    n++;
+            return n;
+        }
+    }
 
     internal Routine Start(Behaviour owner, IEnumerator body)
     {

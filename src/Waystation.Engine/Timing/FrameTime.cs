@@ -33,6 +33,7 @@ public sealed class FrameTime
     /// <summary>Real seconds since the kernel started, as stepped by the host.</summary>
     public double UnscaledTime { get; private set; }
 
+    /// <summary>Number of the frame being stepped (1 for the first); between frames, the last one stepped.</summary>
     public long FrameCount { get; private set; }
 
     public bool InFixedStep { get; internal set; }
@@ -43,6 +44,7 @@ public sealed class FrameTime
 
     internal void BeginFrame(float realDelta)
     {
+        FrameCount++;
         var clipped = Math.Clamp(float.IsFinite(realDelta) ? realDelta : 0f, 0f, MaximumDeltaTime);
         UnscaledDeltaTime = clipped;
         FrameDelta = clipped * timeScale;
@@ -51,5 +53,4 @@ public sealed class FrameTime
         FixedAccumulator += FrameDelta;
     }
 
-    internal void EndFrame() => FrameCount++;
 }
