@@ -1,1 +1,0 @@
-namespace Waystation.Game; internal static class Placeholder {}
