@@ -96,7 +96,7 @@ public sealed class ObjectWorld
         for (var i = 0; i < startQueue.Count; i++)
         {
             var b = startQueue[i];
-            if (b.IsDestroyed)
+            if (b.IsDestroyed || IsGoingAway(b))
                 continue;
             if (!b.IsActiveAndEnabled)
             {
@@ -113,6 +113,17 @@ public sealed class ObjectWorld
             startQueue.AddRange(startLater);
             startLater.Clear();
         }
+    }
+
+    /// <summary>The behaviour or an object above it was destroyed this frame: it will never start.</summary>
+    private static bool IsGoingAway(Behaviour b)
+    {
+        if (b.IsDestroyPending)
+            return true;
+        for (var t = b.GameObject.Transform; t != null; t = t.Parent)
+            if (t.GameObject.IsDestroyPending)
+                return true;
+        return false;
     }
 
     internal void RunFixedUpdate()

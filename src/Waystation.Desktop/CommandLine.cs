@@ -1,0 +1,60 @@
+using System.Globalization;
+
+namespace Waystation.Desktop;
+
+/// <summary>The executable's options: --data-dir DIR, --world, --headless, --frames N, --screenshot FILE, --seed N, --windowed, --fullscreen.</summary>
+public sealed record CommandLine
+{
+    public string? DataDir { get; init; }
+    public bool EnterWorld { get; init; }
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public int Seed { get; init; } = 1;
+    public bool Fullscreen { get; init; }
+
+    /// <summary>The options, or an error message naming what was wrong.</summary>
+    public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var options = new CommandLine();
+        for (var i = 0; i < args.Count; i++)
+        {
+            string? Value() => i + 1 < args.Count ? args[++i] : null;
+            switch (args[i])
+            {
+                case "--data-dir":
+                    var dir = Value();
+                    if (string.IsNullOrWhiteSpace(dir)) return (null, "--data-dir needs a folder");
+                    options = options with { DataDir = dir };
+                    break;
+                case "--world": options = options with { EnterWorld = true }; break;
+                case "--headless": options = options with { Headless = true }; break;
+                case "--windowed": options = options with { Fullscreen = false }; break;
+                case "--fullscreen": options = options with { Fullscreen = true }; break;
+                case "--frames":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 0)
+                        return (null, "--frames needs a whole number of frames");
+                    options = options with { Frames = frames };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                        return (null, "--seed needs a whole number");
+                    options = options with { Seed = seed };
+                    break;
+                case "--screenshot":
+                    var file = Value();
+                    if (string.IsNullOrWhiteSpace(file)) return (null, "--screenshot needs a file name");
+                    options = options with { Screenshot = file };
+                    break;
+                case "--help" or "-h":
+                    return (null, Usage);
+                default:
+                    return (null, $"Unknown option \"{args[i]}\"\n{Usage}");
+            }
+        }
+        return (options, null);
+    }
+
+    public const string Usage =
+        "Usage: Waystation [--data-dir DIR] [--world] [--headless] [--frames N] [--seed N] [--screenshot FILE] [--windowed|--fullscreen]";
+}

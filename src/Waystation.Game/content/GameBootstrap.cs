@@ -1,0 +1,24 @@
+using Waystation.Engine.Core;
+using Waystation.Game.Core;
+
+namespace Waystation.Game.Content;
+
+/// <summary>
+/// The composition root shared by the desktop and the tests: registers the game's scenes on a
+/// kernel and opens the main menu, as the app does at start.
+/// </summary>
+public static class GameBootstrap
+{
+    public static void Register(Kernel kernel)
+    {
+        kernel.Scenes.Register(SceneIndex.MainMenu, "Main Menu", MainMenuScene.Build);
+        kernel.Scenes.Register(SceneIndex.GameWorld, "Game World", GameWorldScene.Build);
+    }
+
+    /// <summary>Registers the scenes and asks for the main menu; it is built at the start of the next frame.</summary>
+    public static void Start(Kernel kernel)
+    {
+        Register(kernel);
+        kernel.Scenes.LoadScene(SceneIndex.MainMenu);
+    }
+}
