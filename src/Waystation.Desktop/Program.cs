@@ -23,7 +23,10 @@ kernel.Log.Sink = line =>
 
 if (!options.Headless)
 {
-    // The window comes with the renderer; until then the desktop runs the same game without one.
-    Console.Error.WriteLine("No window yet: running the game headless. Saves go beside " + kernel.PersistentDataPath);
+    // Until the window and renderer land, the desktop runs the same game in real time in the
+    // terminal, entering the world at once, and saves on Ctrl+C.
+    Console.WriteLine("Waystation: no window yet, running the game in the terminal. Ctrl+C saves and quits.");
+    Console.WriteLine("Saves go beside " + kernel.PersistentDataPath);
+    options = options with { EnterWorld = true };
 }
 return new HeadlessHost(options, kernel).Run();
