@@ -1,0 +1,37 @@
+namespace Waystation.Engine.Serialization;
+
+/// <summary>
+/// Our MS-NRBF writer, used by the save store to turn one record object (or a string) into the
+/// bytes of a save file, laid out exactly as the standard producer lays out the same object.
+/// </summary>
+public static class NrbfWriter
+{
+    /// <summary>
+    /// The file bytes for <paramref name="root"/>: a plain class with public fields (ints, floats,
+    /// bools, strings, nested records, surrogate values, lists, int-keyed dictionaries) or a string.
+    /// Throws <see cref="NotSupportedException"/> for a type it cannot lay out (a programmer error).
+    /// </summary>
+    public static byte[] Write(object root, NrbfOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(options);
+        using var context = new NrbfWriteContext(options);
+        context.Out.Header();
+        if (root is string text)
+        {
+            context.WriteString(text);
+        }
+        else
+        {
+            if (NrbfShape.Of(root.GetType()).Kind != NrbfShapeKind.Record)
+                throw new NotSupportedException($"A save file's root must be a record class or a string, not {root.GetType().Name}.");
+            context.Ids.Reference(root, out _);
+            var next = (Value: root, Id: 1);
+            do
+                NrbfObjectWriter.Write(context, next.Value, next.Id);
+            while (context.TryTakePending(out next));
+        }
+        context.Out.End();
+        return context.Out.ToArray();
+    }
+}

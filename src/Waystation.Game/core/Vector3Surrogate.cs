@@ -1,0 +1,28 @@
+using System.Numerics;
+using Waystation.Engine.Serialization;
+
+namespace Waystation.Game.Core;
+
+/// <summary>Writes and rebuilds 3-vectors in save files as a nested record of floats "x", "y", "z"; registered by <see cref="SerializationManager"/>.</summary>
+public sealed class Vector3Surrogate : INrbfSurrogate
+{
+    /// <summary>The library our vector records name; the classic contract assembly of System.Numerics' vector types.</summary>
+    public const string VectorLibrary = "System.Numerics.Vectors, Version=4.1.4.0, Culture=neutral, PublicKeyToken=b03f5f7f11d50a3a";
+
+    public Type TargetType => typeof(Vector3);
+
+    public string TypeName => "System.Numerics.Vector3";
+
+    public string LibraryName => VectorLibrary;
+
+    public void GetObjectData(object obj, NrbfMemberSink members)
+    {
+        var v = (Vector3)obj;
+        members.AddValue("x", v.X);
+        members.AddValue("y", v.Y);
+        members.AddValue("z", v.Z);
+    }
+
+    public object SetObjectData(NrbfMemberSource members) =>
+        new Vector3(members.GetSingle("x"), members.GetSingle("y"), members.GetSingle("z"));
+}
