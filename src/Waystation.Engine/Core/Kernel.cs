@@ -19,6 +19,7 @@ public sealed class Kernel
 
     private static Kernel? current;
     private readonly List<Action> fixedStepSystems = [];
+    private readonly Dictionary<Type, object> systems = [];
     private bool quitDone;
 
     public Kernel(KernelOptions? options = null)
@@ -72,6 +73,16 @@ public sealed class Kernel
     public bool IsQuit => quitDone;
 
     public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Adds a per-kernel system (physics, UI, audio model) that behaviours reach with <see cref="Get{T}"/>.</summary>
+    public T Add<T>(T system) where T : class
+    {
+        systems[typeof(T)] = system;
+        return system;
+    }
+
+    /// <summary>The kernel's system of that type, or null when the host did not add one.</summary>
+    public T? Get<T>() where T : class => systems.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
     /// <summary>Systems stepped after FixedUpdate in every fixed step (physics, triggers).</summary>
     public void AddFixedStepSystem(Action step) => fixedStepSystems.Add(step);
