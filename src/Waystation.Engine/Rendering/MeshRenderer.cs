@@ -1,0 +1,24 @@
+using Waystation.Engine.Objects;
+
+namespace Waystation.Engine.Rendering;
+
+/// <summary>
+/// Draws a mesh with a material at its object's transform. Static renderers (scenery that never
+/// moves after the scene is built) are merged by material into a few large batches by the host;
+/// the others are drawn one by one each frame and culled against the camera.
+/// </summary>
+public sealed class MeshRenderer : Behaviour
+{
+    public Mesh? Mesh { get; set; }
+
+    public Material? Material { get; set; }
+
+    /// <summary>Scenery that never moves once the scene is built: merged into batches, never redrawn alone.</summary>
+    public bool Static { get; set; }
+
+    /// <summary>A soft round shadow is drawn on the ground under moving things (cars, people, carried boxes).</summary>
+    public bool BlobShadow { get; set; }
+
+    /// <summary>World-space bounds for culling.</summary>
+    public Aabb WorldBounds => Mesh == null ? default : Mesh.Bounds.Transformed(Transform.LocalToWorld);
+}

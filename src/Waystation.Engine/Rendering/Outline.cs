@@ -1,0 +1,14 @@
+using Waystation.Engine.Objects;
+
+namespace Waystation.Engine.Rendering;
+
+/// <summary>The highlight drawn around an interactable object while the player aims at it; switched with <see cref="Behaviour.Enabled"/>.</summary>
+public sealed class Outline : Behaviour
+{
+    public Rgba Color { get; set; } = Rgba.Hex("#ffd54a");
+
+    /// <summary>Thickness of the rim in metres.</summary>
+    public float Width { get; set; } = 0.02f;
+
+    protected internal override void Awake() => Enabled = false;
+}

@@ -1,0 +1,58 @@
+using Waystation.Engine.Core;
+using Waystation.Engine.Objects;
+
+namespace Waystation.Engine.Rendering;
+
+/// <summary>
+/// The look of the world for one kernel: sky, ambient light, fog, the enabled cameras and lights,
+/// and the particle puffs in flight. Content sets the look; the host reads it every frame.
+/// </summary>
+public sealed class RenderScene
+{
+    /// <summary>The current kernel's render scene, made on first use.</summary>
+    public static RenderScene Current => Kernel.Current.Get<RenderScene>() ?? Kernel.Current.Add(new RenderScene());
+
+    public Rgba SkyTop { get; set; } = Rgba.Hex("#4f8fd6");
+
+    public Rgba SkyHorizon { get; set; } = Rgba.Hex("#cfe3f2");
+
+    public Rgba Ambient { get; set; } = Rgba.Hex("#7d8797");
+
+    public Rgba FogColor { get; set; } = Rgba.Hex("#cfe3f2");
+
+    /// <summary>Fog starts at this distance from the eye and is complete at <see cref="FogEnd"/>.</summary>
+    public float FogStart { get; set; } = 60f;
+
+    public float FogEnd { get; set; } = 220f;
+
+    public List<Camera> Cameras { get; } = [];
+
+    public List<Light> Lights { get; } = [];
+
+    public PuffSystem Puffs { get; } = new();
+
+    /// <summary>The enabled camera with the highest depth.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? best = null;
+            foreach (var c in Cameras)
+                if (EngineObject.Alive(c) && c.IsActiveAndEnabled && (best == null || c.Depth > best.Depth))
+                    best = c;
+            return best;
+        }
+    }
+
+    /// <summary>The first enabled directional light: the sun.</summary>
+    public Light? Sun
+    {
+        get
+        {
+            foreach (var l in Lights)
+                if (EngineObject.Alive(l) && l.IsActiveAndEnabled && l.Kind == LightKind.Directional)
+                    return l;
+            return null;
+        }
+    }
+}
