@@ -26,6 +26,9 @@ public sealed class SuperStoreManager : Behaviour
     public IEnumerator InitializeStoreData()
     {
         storeData = SerializationManager.Load<SuperStoreSavableData>(SaveKey) ?? new SuperStoreSavableData();
+        // A damaged record may carry no list at all; the store always works on lists.
+        storeData.placedItems ??= [];
+        storeData.placedRacks ??= [];
         yield return null;
         isDataInitialized = true;
     }
