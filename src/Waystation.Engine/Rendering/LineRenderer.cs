@@ -13,4 +13,8 @@ public sealed class LineRenderer : Behaviour
     public float Width { get; set; } = 0.04f;
 
     public Rgba Color { get; set; } = Rgba.Black;
+
+    protected internal override void OnEnable() => RenderScene.Current.Lines.Add(this);
+
+    protected internal override void OnDisable() => RenderScene.Current.Lines.Remove(this);
 }

@@ -21,4 +21,20 @@ public sealed class MeshRenderer : Behaviour
 
     /// <summary>World-space bounds for culling.</summary>
     public Aabb WorldBounds => Mesh == null ? default : Mesh.Bounds.Transformed(Transform.LocalToWorld);
+
+    protected internal override void OnEnable()
+    {
+        var scene = RenderScene.Current;
+        scene.Renderers.Add(this);
+        if (Static)
+            scene.StaticVersion++;
+    }
+
+    protected internal override void OnDisable()
+    {
+        var scene = RenderScene.Current;
+        scene.Renderers.Remove(this);
+        if (Static)
+            scene.StaticVersion++;
+    }
 }

@@ -11,4 +11,8 @@ public sealed class Outline : Behaviour
     public float Width { get; set; } = 0.02f;
 
     protected internal override void Awake() => Enabled = false;
+
+    protected internal override void OnEnable() => RenderScene.Current.Outlines.Add(this);
+
+    protected internal override void OnDisable() => RenderScene.Current.Outlines.Remove(this);
 }

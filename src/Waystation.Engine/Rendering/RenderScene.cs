@@ -31,6 +31,21 @@ public sealed class RenderScene
 
     public PuffSystem Puffs { get; } = new();
 
+    /// <summary>Enabled mesh renderers, in the order they were switched on; the host draws from this list.</summary>
+    public List<MeshRenderer> Renderers { get; } = [];
+
+    /// <summary>Enabled world texts.</summary>
+    public List<TextMesh3D> Texts { get; } = [];
+
+    /// <summary>Enabled two-point lines.</summary>
+    public List<LineRenderer> Lines { get; } = [];
+
+    /// <summary>Enabled outline highlights (normally only the one the player aims at).</summary>
+    public List<Outline> Outlines { get; } = [];
+
+    /// <summary>Bumped whenever a static renderer is switched on or off, so the host knows its batches may be stale.</summary>
+    public int StaticVersion { get; internal set; }
+
     /// <summary>The enabled camera with the highest depth.</summary>
     public Camera? MainCamera
     {

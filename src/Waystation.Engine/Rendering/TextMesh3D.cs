@@ -14,4 +14,8 @@ public sealed class TextMesh3D : Behaviour
 
     /// <summary>0 left, 0.5 centred, 1 right, about the object's position.</summary>
     public float Alignment { get; set; } = 0.5f;
+
+    protected internal override void OnEnable() => RenderScene.Current.Texts.Add(this);
+
+    protected internal override void OnDisable() => RenderScene.Current.Texts.Remove(this);
 }
