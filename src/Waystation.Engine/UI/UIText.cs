@@ -1,0 +1,90 @@
+namespace Waystation.Engine.UI;
+
+/// <summary>
+/// A label: text in one font size and colour, aligned in its rectangle, wrapped at spaces or left
+/// to run over, and cut at the bottom or not. Lines are measured with the host's measure and
+/// laid out by the engine; they are worked out again only when the text, size or width changes.
+/// </summary>
+public sealed class UIText : UIGraphic
+{
+    private readonly List<TextLine> lines = [];
+    private string text = "";
+    private string? linesText;
+    private float linesFont = float.NaN;
+    private float linesWidth = float.NaN;
+    private bool linesWrap;
+    private ITextMeasurer? linesMeasurer;
+
+    /// <summary>Labels let pointers through to the widget under them unless told otherwise.</summary>
+    public UIText() => RaycastTarget = false;
+
+    public string Text { get => text; set => text = value ?? ""; }
+
+    /// <summary>Font size in canvas units.</summary>
+    public float FontSize { get; set; } = 32f;
+
+    public HorizontalAlignment Alignment { get; set; } = HorizontalAlignment.Left;
+
+    public VerticalAlignment VerticalAlignment { get; set; } = VerticalAlignment.Top;
+
+    public HorizontalOverflow HorizontalOverflow { get; set; } = HorizontalOverflow.Wrap;
+
+    public VerticalOverflow VerticalOverflow { get; set; } = VerticalOverflow.Truncate;
+
+    /// <summary>Width of the widest line without wrapping, in canvas units.</summary>
+    public float PreferredWidth(in LayoutContext context)
+    {
+        var fontPixels = FontSize * context.Scale;
+        return fontPixels > 0f ? TextLayout.WidestLine(text, fontPixels, context.Measurer) / context.Scale : 0f;
+    }
+
+    /// <summary>Height of every line when laid out at the given width, in canvas units.</summary>
+    public float PreferredHeight(float width, in LayoutContext context)
+    {
+        var fontPixels = FontSize * context.Scale;
+        if (fontPixels <= 0f || text.Length == 0)
+            return 0f;
+        var laid = LinesFor(fontPixels, width * context.Scale, context.Measurer);
+        return laid.Count * context.Measurer.LineHeight(fontPixels) / context.Scale;
+    }
+
+    internal override void Emit(UIDrawList list, UIRect pixels, in LayoutContext context)
+    {
+        var color = DrawColor;
+        var fontPixels = FontSize * context.Scale;
+        if (color.A == 0 || text.Length == 0 || !(fontPixels > 0f))
+            return;
+        var laid = LinesFor(fontPixels, pixels.Width, context.Measurer);
+        var lineHeight = context.Measurer.LineHeight(fontPixels);
+        var count = laid.Count;
+        if (VerticalOverflow == VerticalOverflow.Truncate && lineHeight > 0f)
+            count = Math.Min(count, (int)MathF.Floor(pixels.Height / lineHeight + 1e-4f));
+        var top = pixels.Y + (pixels.Height - count * lineHeight) * Alignments.Fraction(VerticalAlignment);
+        var across = Alignments.Fraction(Alignment);
+        for (var i = 0; i < count; i++)
+        {
+            var line = laid[i];
+            if (line.Text.Length == 0)
+                continue;
+            var x = pixels.X + (pixels.Width - line.Width) * across;
+            list.Add(UIDrawCommand.TextLine(new UIRect(x, top + i * lineHeight, line.Width, lineHeight), color, line.Text, fontPixels, Alignment));
+        }
+    }
+
+    /// <summary>The lines at this font size and width in pixels, kept until one of them changes.</summary>
+    internal List<TextLine> LinesFor(float fontPixels, float widthPixels, ITextMeasurer measurer)
+    {
+        var wrap = HorizontalOverflow == HorizontalOverflow.Wrap;
+        if (!string.Equals(linesText, text, StringComparison.Ordinal) || linesFont != fontPixels || linesWrap != wrap
+            || (wrap && linesWidth != widthPixels) || !ReferenceEquals(linesMeasurer, measurer))
+        {
+            TextLayout.Break(text, fontPixels, widthPixels, wrap, measurer, lines);
+            linesText = text;
+            linesFont = fontPixels;
+            linesWidth = widthPixels;
+            linesWrap = wrap;
+            linesMeasurer = measurer;
+        }
+        return lines;
+    }
+}
