@@ -68,7 +68,7 @@ public abstract class LayoutGroup : UIBehaviour
         var all = Transform.Children;
         for (var i = 0; i < all.Count; i++)
         {
-            var rect = all[i].GameObject.GetComponent<RectTransform>();
+            var rect = RectTransform.Of(all[i].GameObject);
             if (LayoutSizes.TakesPart(rect))
                 children.Add(rect!);
         }

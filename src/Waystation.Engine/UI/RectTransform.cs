@@ -46,7 +46,11 @@ public sealed class RectTransform : Behaviour
     }
 
     /// <summary>The rectangle of the parent object, or null at the top of a UI tree.</summary>
-    public RectTransform? ParentRectTransform => Transform.Parent?.GameObject.GetComponent<RectTransform>();
+    public RectTransform? ParentRectTransform => Transform.Parent is { } parent ? Of(parent.GameObject) : null;
+
+    /// <summary>An object's rectangle, or null when it has none; a widget on an object without one brings one.</summary>
+    public static RectTransform? Of(GameObject gameObject) =>
+        gameObject.GetComponent<RectTransform>() ?? gameObject.GetComponent<UIBehaviour>()?.RectTransform;
 
     /// <summary>This rectangle inside the given parent rectangle. Sizes never go below zero, however small the parent.</summary>
     public UIRect ComputeIn(UIRect parent)

@@ -101,7 +101,7 @@ internal sealed class UIPass(UISystem system)
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i].GameObject;
-            if (!child.ActiveInHierarchy || RectOf(child) is not { } childRect)
+            if (!child.ActiveInHierarchy || RectTransform.Of(child) is not { } childRect)
                 continue;
             if (child.GetComponent<Canvas>() is { OverrideSorting: true, IsActiveAndEnabled: true })
                 continue;
@@ -115,7 +115,4 @@ internal sealed class UIPass(UISystem system)
             maskDepth--;
         }
     }
-
-    /// <summary>An object's rectangle; a widget on an object without one brings one.</summary>
-    private static RectTransform? RectOf(GameObject o) => o.GetComponent<RectTransform>() ?? o.GetComponent<UIBehaviour>()?.RectTransform;
 }
