@@ -93,6 +93,8 @@ public class LayoutGroupTests
         box.GameObject.AddComponent<ContentSizeFitter>();
         // Font 20 is 11 pixels a character: 20 characters fit in 220, so the text takes two lines of 24.
         var label = UIFactory.Label(box.Transform, "text", "aaaa bbbb cccc dddd eeee ffff", 20f);
+        // Its width before the column sizes it would hold the text on one line.
+        label.RectTransform.SetSize(1000, 10);
         var spacer = Child(box, "spacer", 10, 50);
         spacer.GameObject.AddComponent<LayoutElement>().PreferredHeight = 50;
 

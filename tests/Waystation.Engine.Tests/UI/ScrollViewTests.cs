@@ -42,6 +42,23 @@ public class ScrollViewTests
         Assert.Empty(clicks);
     }
 
+    [Fact]
+    public void Scrolling_a_list_from_one_of_its_buttons_does_not_click_it_even_when_released_on_it()
+    {
+        using var ui = new UIFixture();
+        var (view, clicks) = Build(ui);
+
+        ui.Press(200, 250);
+        ui.MoveTo(200, 230);
+        ui.MoveTo(200, 250);
+        ui.Release(200, 250);
+
+        Assert.Equal(0f, view.Offset.Y);
+        Assert.Empty(clicks);
+        ui.Click(200, 250);
+        Assert.Equal(["row 2"], clicks);
+    }
+
     [Theory]
     [InlineData(-3f, 120f)]
     [InlineData(1f, 0f)]
