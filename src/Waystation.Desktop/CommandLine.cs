@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Waystation.Desktop;
 
-/// <summary>The executable's options: --data-dir DIR, --world, --headless, --frames N, --screenshot FILE, --seed N, --windowed, --fullscreen.</summary>
+/// <summary>The executable's options: --data-dir DIR, --world, --headless, --frames N, --screenshot FILE, --seed N, --windowed, --fullscreen, --scene NAME, --bench, --frame-log.</summary>
 public sealed record CommandLine
 {
     public string? DataDir { get; init; }
@@ -12,6 +12,15 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public int Seed { get; init; } = 1;
     public bool Fullscreen { get; init; }
+
+    /// <summary>A named fixture scene to open in the window instead of the game.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Measure our frame against a bare drawing loop of the same primitives, print the figures, quit.</summary>
+    public bool Bench { get; init; }
+
+    /// <summary>Print frame times, the engine's share and draw calls once a second.</summary>
+    public bool FrameLog { get; init; }
 
     /// <summary>The options, or an error message naming what was wrong.</summary>
     public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -46,6 +55,13 @@ public sealed record CommandLine
                     if (string.IsNullOrWhiteSpace(file)) return (null, "--screenshot needs a file name");
                     options = options with { Screenshot = file };
                     break;
+                case "--scene":
+                    var scene = Value();
+                    if (string.IsNullOrWhiteSpace(scene)) return (null, "--scene needs a fixture name");
+                    options = options with { Scene = scene };
+                    break;
+                case "--bench": options = options with { Bench = true }; break;
+                case "--frame-log": options = options with { FrameLog = true }; break;
                 case "--help" or "-h":
                     return (null, Usage);
                 default:
@@ -56,5 +72,5 @@ public sealed record CommandLine
     }
 
     public const string Usage =
-        "Usage: Waystation [--data-dir DIR] [--world] [--headless] [--frames N] [--seed N] [--screenshot FILE] [--windowed|--fullscreen]";
+        "Usage: Waystation [--data-dir DIR] [--world] [--headless] [--frames N] [--seed N] [--screenshot FILE] [--windowed|--fullscreen] [--scene NAME] [--bench] [--frame-log]";
 }

@@ -21,12 +21,8 @@ kernel.Log.Sink = line =>
         Console.Error.WriteLine(line);
 };
 
-if (!options.Headless)
-{
-    // Until the window and renderer land, the desktop runs the same game in real time in the
-    // terminal, entering the world at once, and saves on Ctrl+C.
-    Console.WriteLine("Waystation: no window yet, running the game in the terminal. Ctrl+C saves and quits.");
-    Console.WriteLine("Saves go beside " + kernel.PersistentDataPath);
-    options = options with { EnterWorld = true };
-}
-return new HeadlessHost(options, kernel).Run();
+if (options.Headless)
+    return new HeadlessHost(options, kernel).Run();
+if (options.Bench)
+    return new BenchHost(options, kernel).Run();
+return new WindowHost(options, kernel).Run();

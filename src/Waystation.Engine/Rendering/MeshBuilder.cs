@@ -22,6 +22,7 @@ public sealed class MeshBuilder
     /// <summary>A box of the given size centred on the origin, then moved by <paramref name="transform"/>.</summary>
     public MeshBuilder Box(Vector3 size, Matrix4x4 transform, Rgba? color = null)
     {
+        var first = indices.Count;
         var h = size * 0.5f;
         var c = color ?? Rgba.White;
         // +X, -X, +Y, -Y, +Z, -Z faces: normal, then two axes spanning the face.
@@ -31,18 +32,23 @@ public sealed class MeshBuilder
         Face(new(0, -h.Y, 0), -Vector3.UnitY, new(h.X, 0, 0), new(0, 0, h.Z), transform, c, size.X, size.Z);
         Face(new(0, 0, h.Z), Vector3.UnitZ, new(h.X, 0, 0), new(0, h.Y, 0), transform, c, size.X, size.Y);
         Face(new(0, 0, -h.Z), -Vector3.UnitZ, new(-h.X, 0, 0), new(0, h.Y, 0), transform, c, size.X, size.Y);
-        return this;
+        return Orient(first);
     }
 
     public MeshBuilder Box(Vector3 center, Vector3 size, Rgba? color = null) => Box(size, Matrix4x4.CreateTranslation(center), color);
 
     /// <summary>One quad facing <paramref name="normal"/>, spanned by two half-axes from its centre.</summary>
-    public MeshBuilder Quad(Vector3 center, Vector3 normal, Vector3 halfRight, Vector3 halfUp, Rgba? color = null) =>
+    public MeshBuilder Quad(Vector3 center, Vector3 normal, Vector3 halfRight, Vector3 halfUp, Rgba? color = null)
+    {
+        var first = indices.Count;
         Face(center, normal, halfRight, halfUp, Matrix4x4.Identity, color ?? Rgba.White, halfRight.Length() * 2, halfUp.Length() * 2);
+        return Orient(first);
+    }
 
     /// <summary>An upright cylinder (or a cone when the two radii differ) with its base centre at the origin.</summary>
     public MeshBuilder Cylinder(float bottomRadius, float topRadius, float height, int segments, Matrix4x4 transform, Rgba? color = null, bool caps = true)
     {
+        var first = indices.Count;
         var c = color ?? Rgba.White;
         segments = Math.Max(3, segments);
         var slope = (bottomRadius - topRadius) / MathF.Max(height, 1e-4f);
@@ -70,12 +76,13 @@ public sealed class MeshBuilder
             if (bottomRadius > 0)
                 Fan(Vector3.Zero, d1 * bottomRadius, d0 * bottomRadius, -Vector3.UnitY, transform, c);
         }
-        return this;
+        return Orient(first);
     }
 
     /// <summary>A low-poly sphere (latitude/longitude) of the given radius around the origin.</summary>
     public MeshBuilder Sphere(float radius, int segments, Matrix4x4 transform, Rgba? color = null)
     {
+        var first = indices.Count;
         var c = color ?? Rgba.White;
         segments = Math.Max(4, segments);
         var rings = Math.Max(2, segments / 2);
@@ -98,7 +105,7 @@ public sealed class MeshBuilder
                 Triangle(a, a + 1, b);
                 Triangle(a + 1, b + 1, b);
             }
-        return this;
+        return Orient(first);
     }
 
     /// <summary>Copies a whole mesh in, moved by the transform and tinted (used to merge static scenery).</summary>
@@ -137,6 +144,27 @@ public sealed class MeshBuilder
         // Counter-clockwise seen from the side the normal points to.
         Triangle(b, b + 2, b + 1);
         Triangle(b, b + 3, b + 2);
+        return this;
+    }
+
+    /// <summary>
+    /// Makes every triangle from <paramref name="firstIndex"/> on counter-clockwise seen from the side
+    /// its vertex normals point to, the engine's front-face rule. In the engine's left-handed frame that
+    /// means the plain cross product of its two edges points away from the normals.
+    /// </summary>
+    private MeshBuilder Orient(int firstIndex)
+    {
+        for (var t = firstIndex; t + 2 < indices.Count; t += 3)
+        {
+            int a = indices[t], b = indices[t + 1], c = indices[t + 2];
+            var cross = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+            var normal = normals[a] + normals[b] + normals[c];
+            if (Vector3.Dot(cross, normal) > 0)
+            {
+                indices[t + 1] = c;
+                indices[t + 2] = b;
+            }
+        }
         return this;
     }
 

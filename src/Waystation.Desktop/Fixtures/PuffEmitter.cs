@@ -1,0 +1,23 @@
+using Waystation.Engine.Core;
+using Waystation.Engine.Objects;
+using Waystation.Engine.Rendering;
+
+namespace Waystation.Desktop.Fixtures;
+
+/// <summary>Throws a dust puff from its position every so often, as clearing a mess does in the game.</summary>
+public sealed class PuffEmitter : Behaviour
+{
+    private double next;
+
+    public float Every { get; set; } = 0.5f;
+
+    public Rgba Color { get; set; } = Rgba.Hex("#c9b79a");
+
+    protected override void Update()
+    {
+        if (Time.TimeSinceStart < next)
+            return;
+        next = Time.TimeSinceStart + Every;
+        RenderScene.Current.Puffs.Play(Transform.Position, Color, 14, 0.12f);
+    }
+}

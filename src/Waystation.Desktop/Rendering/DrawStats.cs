@@ -1,0 +1,26 @@
+namespace Waystation.Desktop.Rendering;
+
+/// <summary>What one frame cost the card: draw calls (meshes drawn plus batched quad flushes), triangles, and how many objects were drawn or culled.</summary>
+public sealed class DrawStats
+{
+    public int DrawCalls { get; set; }
+
+    public int Triangles { get; set; }
+
+    public int BatchesDrawn { get; set; }
+
+    public int ObjectsDrawn { get; set; }
+
+    public int Culled { get; set; }
+
+    public void Clear()
+    {
+        DrawCalls = 0;
+        Triangles = 0;
+        BatchesDrawn = 0;
+        ObjectsDrawn = 0;
+        Culled = 0;
+    }
+
+    public override string ToString() => $"{DrawCalls} draw calls, {Triangles} triangles, {BatchesDrawn} merged meshes, {ObjectsDrawn} objects, {Culled} culled";
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Raylib_cs;
+using Waystation.Engine.Objects;
+using Waystation.Engine.Rendering;
+
+namespace Waystation.Desktop.Rendering;
+
+/// <summary>
+/// The see-through touches of the world, each kind in one batch: soft round shadows on the ground
+/// under moving things, two-point lines (the fuel hose) as ribbons facing the eye, and dust puffs as
+/// fading soft dots. Drawn after the solid world, without writing depth.
+/// </summary>
+public sealed class EffectPainter
+{
+    private const int SpriteSize = 64;
+    private readonly Texture2D soft;
+    private readonly Texture2D white;
+    private readonly List<(Vector3 Centre, float Radius, float Strength)> shadows = [];
+
+    public EffectPainter(TextureLibrary textures)
+    {
+        white = textures.White;
+        var pixels = new Rgba[SpriteSize * SpriteSize];
+        for (var y = 0; y < SpriteSize; y++)
+            for (var x = 0; x < SpriteSize; x++)
+            {
+                var dx = (x + 0.5f) / SpriteSize * 2f - 1f;
+                var dy = (y + 0.5f) / SpriteSize * 2f - 1f;
+                var r = MathF.Sqrt(dx * dx + dy * dy);
+                var a = Math.Clamp(1f - r, 0f, 1f);
+                pixels[y * SpriteSize + x] = new Rgba(255, 255, 255, (byte)(a * a * (3 - 2 * a) * 255));
+            }
+        soft = TextureLibrary.Upload(pixels, SpriteSize, SpriteSize, repeat: false);
+    }
+
+    /// <summary>Gathers the shadow of a moving renderer: a dark disc under its box, at its lowest point.</summary>
+    public void AddShadow(Aabb bounds)
+    {
+        var size = bounds.Max - bounds.Min;
+        var radius = MathF.Max(size.X, size.Z) * 0.95f;
+        if (radius <= 0.01f)
+            return;
+        shadows.Add((new Vector3(bounds.Center.X, bounds.Min.Y + 0.015f, bounds.Center.Z), radius, 0.6f));
+    }
+
+    public void Draw(RenderScene scene, in ViewProjection view, double now, DrawStats stats)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        if (shadows.Count > 0)
+        {
+            Rlgl.SetTexture(soft.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            foreach (var (c, r, strength) in shadows)
+            {
+                Rlgl.Color4ub(0, 0, 0, (byte)(strength * 255));
+                Vertex(c + new Vector3(-r, 0, -r), 0, 0);
+                Vertex(c + new Vector3(-r, 0, r), 0, 1);
+                Vertex(c + new Vector3(r, 0, r), 1, 1);
+                Vertex(c + new Vector3(r, 0, -r), 1, 0);
+            }
+            Rlgl.End();
+            stats.DrawCalls++;
+            shadows.Clear();
+        }
+        DrawLines(scene, view, stats);
+        DrawPuffs(scene, view, now, stats);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawLines(RenderScene scene, in ViewProjection view, DrawStats stats)
+    {
+        var any = false;
+        foreach (var line in scene.Lines)
+        {
+            if (!EngineObject.Alive(line) || !line.IsActiveAndEnabled)
+                continue;
+            var axis = line.To - line.From;
+            if (axis.LengthSquared() < 1e-8f)
+                continue;
+            var mid = (line.From + line.To) * 0.5f;
+            var side = Vector3.Cross(axis, view.Eye - mid);
+            if (side.LengthSquared() < 1e-10f)
+                continue;
+            side = Vector3.Normalize(side) * (line.Width * 0.5f);
+            if (!any)
+            {
+                Rlgl.SetTexture(white.Id);
+                Rlgl.Begin(DrawMode.Quads);
+                any = true;
+            }
+            Rlgl.Color4ub(line.Color.R, line.Color.G, line.Color.B, line.Color.A);
+            Vertex(line.From - side, 0, 0);
+            Vertex(line.From + side, 1, 0);
+            Vertex(line.To + side, 1, 1);
+            Vertex(line.To - side, 0, 1);
+        }
+        if (!any)
+            return;
+        Rlgl.End();
+        stats.DrawCalls++;
+    }
+
+    private void DrawPuffs(RenderScene scene, in ViewProjection view, double now, DrawStats stats)
+    {
+        var puffs = scene.Puffs.Active;
+        if (puffs.Count == 0)
+            return;
+        // Dots face the eye: spanned by the view's right and up.
+        var inverseView = Matrix4x4.Invert(view.View, out var inv) ? inv : Matrix4x4.Identity;
+        var right = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitX, inverseView));
+        var up = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, inverseView));
+        Rlgl.SetTexture(soft.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        foreach (var puff in puffs)
+        {
+            var age = (float)(now - puff.StartTime);
+            var opacity = Puff.Opacity(age);
+            if (opacity <= 0)
+                continue;
+            var size = puff.Size * (1f + age * 1.5f);
+            Rlgl.Color4ub(puff.Color.R, puff.Color.G, puff.Color.B, (byte)(puff.Color.A * opacity));
+            for (var i = 0; i < puff.Velocities.Count; i++)
+            {
+                var p = puff.ParticlePosition(i, age);
+                var r = right * size;
+                var u = up * size;
+                Vertex(p - r + u, 0, 0);
+                Vertex(p - r - u, 0, 1);
+                Vertex(p + r - u, 1, 1);
+                Vertex(p + r + u, 1, 0);
+            }
+        }
+        Rlgl.End();
+        stats.DrawCalls++;
+    }
+
+    private static void Vertex(Vector3 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    public void Unload() => Raylib.UnloadTexture(soft);
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Raylib_cs;
+using Waystation.Engine.Diagnostics;
+
+namespace Waystation.Desktop.Rendering;
+
+/// <summary>
+/// The shipped TTF (DejaVu Sans) loaded at a few pixel sizes: the UI draws each size from the
+/// nearest larger atlas, world text uses the largest. A missing or unreadable font falls back to
+/// raylib's built-in one with one warning.
+/// </summary>
+public sealed class FontLibrary
+{
+    public const string FontAsset = "fonts/DejaVuSans.ttf";
+
+    /// <summary>Capital height as a fraction of the font size, and the line's top-to-baseline distance (DejaVu Sans).</summary>
+    public const float CapHeight = 0.729f;
+    public const float Ascent = 0.928f;
+
+    private static readonly int[] Sizes = [18, 28, 44, 96];
+    private readonly List<Font> fonts = [];
+
+    public FontLibrary(string assetsRoot, EngineLog log)
+    {
+        var path = Path.Combine(assetsRoot, FontAsset);
+        var codepoints = Codepoints();
+        if (System.IO.Path.Exists(path))
+        {
+            foreach (var size in Sizes)
+            {
+                var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+                if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+                    break;
+                Raylib.GenTextureMipmaps(ref font.Texture);
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                fonts.Add(font);
+            }
+        }
+        if (fonts.Count == 0)
+        {
+            log.Warning($"Font {path} could not be loaded; using the built-in font");
+            fonts.Add(Raylib.GetFontDefault());
+            IsFallback = true;
+        }
+    }
+
+    public bool IsFallback { get; }
+
+    /// <summary>The sharpest atlas, for text standing in the world.</summary>
+    public Font World => fonts[^1];
+
+    /// <summary>The smallest atlas at least as large as the size asked for.</summary>
+    public Font ForSize(float size)
+    {
+        foreach (var font in fonts)
+            if (font.BaseSize >= size)
+                return font;
+        return fonts[^1];
+    }
+
+    public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(ForSize(size), text, size, 0f);
+
+    public void Unload()
+    {
+        if (IsFallback)
+            return;
+        foreach (var font in fonts)
+            Raylib.UnloadFont(font);
+        fonts.Clear();
+    }
+
+    /// <summary>Printable ASCII, Latin-1 and the few symbols the game writes (dashes, quotes, bullet, euro, arrows, tick).</summary>
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++) list.Add(c);
+        for (var c = 160; c < 256; c++) list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2715]);
+        return [.. list];
+    }
+}

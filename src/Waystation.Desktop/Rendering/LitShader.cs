@@ -1,0 +1,136 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Waystation.Desktop.Rendering;
+
+/// <summary>
+/// The world's one lit shader: sun, ambient and a few lamps, and distance fog, all computed per
+/// vertex (cheap on the software renderer); the fragment stage only samples the texture, multiplies
+/// and mixes in the fog. Vertex colours carry the material tint and any baked shading.
+/// </summary>
+public sealed class LitShader
+{
+    /// <summary>Lamps lighting a frame at most (the nearest to the eye win).</summary>
+    public const int MaxPointLights = 8;
+
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform vec4 pointPosition[8];
+        uniform vec4 pointColor[8];
+        uniform int pointCount;
+        uniform vec3 eyePosition;
+        uniform vec2 fogRange;
+        uniform float emissive;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out float fragFog;
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            vec3 light = ambientColor * (0.7 + 0.3 * n.y);
+            light += sunColor * max(dot(n, -sunDirection), 0.0);
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 toLight = pointPosition[i].xyz - world.xyz;
+                float d = length(toLight);
+                float fall = clamp(1.0 - d / pointPosition[i].w, 0.0, 1.0);
+                float facing = d > 0.001 ? max(dot(n, toLight / d), 0.0) * 0.8 + 0.2 : 1.0;
+                light += pointColor[i].rgb * fall * fall * facing;
+            }
+            light = mix(light, vec3(1.0), emissive);
+            fragColor = vec4(vertexColor.rgb * light, vertexColor.a);
+            fragTexCoord = vertexTexCoord;
+            float distance = length(world.xyz - eyePosition);
+            fragFog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in float fragFog;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 fogColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            finalColor = vec4(mix(c.rgb, fogColor, fragFog), c.a);
+        }
+        """;
+
+    private readonly int sunDirection, sunColor, ambientColor, pointPosition, pointColor, pointCount, eyePosition, fogRange, fogColor, emissive;
+    private readonly Vector4[] positions = new Vector4[MaxPointLights];
+    private readonly Vector4[] colors = new Vector4[MaxPointLights];
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
+        sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
+        ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
+        pointPosition = Raylib.GetShaderLocation(Shader, "pointPosition");
+        pointColor = Raylib.GetShaderLocation(Shader, "pointColor");
+        pointCount = Raylib.GetShaderLocation(Shader, "pointCount");
+        eyePosition = Raylib.GetShaderLocation(Shader, "eyePosition");
+        fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+        fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        emissive = Raylib.GetShaderLocation(Shader, "emissive");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>The shader compiled and linked (raylib falls back to its default shader otherwise).</summary>
+    public bool IsReady => Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
+
+    public void SetFrame(in FrameLighting lighting)
+    {
+        Set(sunDirection, lighting.SunDirection);
+        Set(sunColor, lighting.SunColor);
+        Set(ambientColor, lighting.Ambient);
+        Set(eyePosition, lighting.Eye);
+        Set(fogColor, lighting.FogColor);
+        SetVec2(fogRange, lighting.FogRange);
+        var count = Math.Min(lighting.Points.Count, MaxPointLights);
+        for (var i = 0; i < count; i++)
+        {
+            positions[i] = lighting.Points[i].PositionAndRange;
+            colors[i] = lighting.Points[i].Color;
+        }
+        unsafe
+        {
+            fixed (Vector4* p = positions)
+                Raylib.SetShaderValueV(Shader, pointPosition, p, ShaderUniformDataType.Vec4, MaxPointLights);
+            fixed (Vector4* c = colors)
+                Raylib.SetShaderValueV(Shader, pointColor, c, ShaderUniformDataType.Vec4, MaxPointLights);
+            Raylib.SetShaderValue(Shader, pointCount, &count, ShaderUniformDataType.Int);
+        }
+        SetEmissive(false);
+    }
+
+    public void SetEmissive(bool on)
+    {
+        var value = on ? 1f : 0f;
+        unsafe { Raylib.SetShaderValue(Shader, emissive, &value, ShaderUniformDataType.Float); }
+    }
+
+    public void Unload() => Raylib.UnloadShader(Shader);
+
+    private unsafe void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
+
+    private unsafe void SetVec2(int location, Vector2 value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec2);
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Raylib_cs;
+using Waystation.Engine.Rendering;
+
+namespace Waystation.Desktop.Rendering;
+
+/// <summary>
+/// Draws uploaded meshes with the lit shader: one raylib material whose texture and colour are set
+/// per draw. The engine's triangles are counter-clockwise seen from the front, and the Z-mirrored view
+/// shows its left-handed frame as it is meant to be seen, so they stay counter-clockwise on screen:
+/// OpenGL's back faces are the engine's back faces. A mirrored object or an outline's inside-out
+/// hull culls the other side.
+/// </summary>
+public sealed class MeshDrawer
+{
+    /// <summary>rlgl's face names.</summary>
+    private const int CullGlFront = 0, CullGlBack = 1;
+
+    private Raylib_cs.Material material;
+
+    public MeshDrawer(LitShader shader)
+    {
+        Shader = shader;
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+    }
+
+    public LitShader Shader { get; }
+
+    /// <summary>Starts the 3D pass's face culling: hide the engine's back faces.</summary>
+    public static void CullBackFaces(bool insideOut = false)
+    {
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(insideOut ? CullGlFront : CullGlBack);
+    }
+
+    /// <summary>Back to raylib's own setting for flat 2D drawing.</summary>
+    public static void RestoreCulling() => Rlgl.SetCullFace(CullGlBack);
+
+    public unsafe void Draw(GpuMesh mesh, Texture2D texture, Rgba tint, Matrix4x4 world, DrawStats stats, bool insideOut = false)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = tint.ToColor();
+        var flipped = world.GetDeterminant() < 0 ^ insideOut;
+        if (flipped)
+            CullBackFaces(insideOut: true);
+        var transform = world.ToRaylib();
+        foreach (var part in mesh.Parts)
+        {
+            Raylib.DrawMesh(part, material, transform);
+            stats.DrawCalls++;
+        }
+        stats.Triangles += mesh.TriangleCount;
+        if (flipped)
+            CullBackFaces();
+    }
+
+    public void Unload()
+    {
+        // The shader and textures belong to their owners; only the map table is ours.
+        unsafe { Raylib.MemFree(material.Maps); }
+    }
+}

@@ -1,0 +1,204 @@
+using System.Numerics;
+using Raylib_cs;
+using Waystation.Engine.Diagnostics;
+using Waystation.Engine.Objects;
+using Waystation.Engine.Rendering;
+
+namespace Waystation.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's render scene each frame: sky, merged static scenery, moving objects (culled
+/// against the view), outlines, blob shadows, see-through objects back to front, world text, lines
+/// and dust puffs. Owns everything it put on the graphics card.
+/// </summary>
+public sealed class SceneRenderer
+{
+    private readonly EngineLog log;
+    private readonly LitShader shader;
+    private readonly MeshDrawer drawer;
+    private readonly MeshCache cache = new();
+    private readonly StaticBatcher batcher = new();
+    private readonly WorldTextPainter text;
+    private readonly EffectPainter effects;
+    private readonly OutlinePainter outlines;
+    private readonly List<PointLightData> lights = [];
+    private readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
+    private bool warnedNoCamera;
+
+    public SceneRenderer(EngineLog log, FontLibrary fonts)
+    {
+        this.log = log;
+        shader = new LitShader();
+        if (!shader.IsReady)
+            log.Warning("The lit shader did not compile; the world is drawn with raylib's plain shader");
+        drawer = new MeshDrawer(shader);
+        Textures = new TextureLibrary(log);
+        text = new WorldTextPainter(fonts);
+        effects = new EffectPainter(Textures);
+        outlines = new OutlinePainter(drawer, cache, Textures);
+    }
+
+    public TextureLibrary Textures { get; }
+
+    public DrawStats Stats { get; } = new();
+
+    public StaticBatcher Batcher => batcher;
+
+    /// <summary>The view of the last frame drawn (for tests of what is on screen and for the bare comparison loop).</summary>
+    public ViewProjection LastView { get; private set; }
+
+    /// <summary>A scene was built: merge its static scenery now, once.</summary>
+    public void OnSceneLoaded(RenderScene scene) => batcher.Reset(scene);
+
+    public void Draw(RenderScene scene, double gameTime, Vector2 screen)
+    {
+        Stats.Clear();
+        var camera = scene.MainCamera;
+        ViewProjection view;
+        float fov;
+        if (camera != null)
+        {
+            fov = camera.FieldOfView;
+            view = new ViewProjection(camera.Transform.Position, camera.Transform.Rotation, fov, screen.X / MathF.Max(screen.Y, 1f), camera.Near, camera.Far);
+        }
+        else
+        {
+            if (!warnedNoCamera)
+                log.Info("No camera in the scene; showing it from above the site");
+            warnedNoCamera = true;
+            fov = 60f;
+            var eye = new Vector3(0, 25, -45);
+            var rotation = Waystation.Engine.Mathematics.Euler.LookRotation(-eye, Vector3.UnitY);
+            view = new ViewProjection(eye, rotation, fov, screen.X / MathF.Max(screen.Y, 1f), 0.1f, 500f);
+        }
+        LastView = view;
+
+        scene.Puffs.Expire(gameTime);
+        batcher.Refresh(scene);
+
+        Raylib.ClearBackground(scene.SkyHorizon.ToColor());
+        SkyPainter.Draw(scene, view, fov, screen, Stats);
+
+        Begin3D(view);
+        shader.SetFrame(FrameLighting.From(scene, view.Eye, lights));
+        DrawBatches(view);
+        DrawMovingObjects(scene, view);
+        outlines.Draw(scene, view, Stats);
+        DrawTransparent();
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        effects.Draw(scene, view, gameTime, Stats);
+        text.Draw(scene, view, Stats);
+        End3D();
+        cache.EndFrame();
+    }
+
+    private void DrawBatches(in ViewProjection view)
+    {
+        foreach (var batch in batcher.Batches)
+        {
+            if (batch.Gpu == null)
+                continue;
+            if (!view.Frustum.Intersects(batch.Bounds))
+            {
+                Stats.Culled++;
+                continue;
+            }
+            if (batch.Key.Emissive)
+                shader.SetEmissive(true);
+            drawer.Draw(batch.Gpu, Textures.Get(batch.Key.Texture), Rgba.White, Matrix4x4.Identity, Stats);
+            if (batch.Key.Emissive)
+                shader.SetEmissive(false);
+            Stats.BatchesDrawn++;
+        }
+    }
+
+    private void DrawMovingObjects(RenderScene scene, in ViewProjection view)
+    {
+        transparent.Clear();
+        foreach (var renderer in scene.Renderers)
+        {
+            if (renderer.IsDestroyed || !renderer.IsActiveAndEnabled || renderer.Mesh == null || renderer.Material == null || batcher.IsMerged(renderer))
+                continue;
+            var bounds = renderer.WorldBounds;
+            if (!view.Frustum.Intersects(bounds))
+            {
+                Stats.Culled++;
+                continue;
+            }
+            if (renderer.BlobShadow)
+                effects.AddShadow(bounds);
+            if (renderer.Material.Transparent)
+            {
+                transparent.Add((renderer, Vector3.DistanceSquared(bounds.Center, view.Eye)));
+                continue;
+            }
+            DrawOne(renderer);
+        }
+    }
+
+    private void DrawTransparent()
+    {
+        if (transparent.Count == 0)
+            return;
+        transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        Rlgl.DisableDepthMask();
+        foreach (var (renderer, _) in transparent)
+            DrawOne(renderer);
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawOne(MeshRenderer renderer)
+    {
+        var material = renderer.Material!;
+        var gpu = cache.Get(renderer.Mesh!);
+        if (material.Emissive)
+            shader.SetEmissive(true);
+        // Moving meshes keep texture coordinates in metres of their own space; the material sets the repeat.
+        var texture = Textures.Get(material.Texture);
+        drawer.Draw(gpu, texture, material.Color, renderer.Transform.LocalToWorld, Stats);
+        if (material.Emissive)
+            shader.SetEmissive(false);
+        Stats.ObjectsDrawn++;
+    }
+
+    private void Begin3D(in ViewProjection view)
+    {
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(view.Projection.ToRaylib());
+        Rlgl.SetMatrixModelView(view.View.ToRaylib());
+        MeshDrawer.CullBackFaces();
+    }
+
+    private static void End3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        MeshDrawer.RestoreCulling();
+        Raylib.EndMode3D();
+    }
+
+    /// <summary>Every mesh this scene draws and where: the merged ones and the moving ones (for the bare comparison loop).</summary>
+    public List<(GpuMesh Mesh, Matrix4x4 World, bool Moving)> Snapshot(RenderScene scene)
+    {
+        var list = new List<(GpuMesh, Matrix4x4, bool)>();
+        foreach (var batch in batcher.Batches)
+            if (batch.Gpu != null)
+                list.Add((batch.Gpu, Matrix4x4.Identity, false));
+        foreach (var renderer in scene.Renderers)
+            if (renderer.IsActiveAndEnabled && renderer.Mesh != null && renderer.Material != null && !batcher.IsMerged(renderer))
+                list.Add((cache.Get(renderer.Mesh), renderer.Transform.LocalToWorld, true));
+        return list;
+    }
+
+    public void Unload()
+    {
+        batcher.Reset(new RenderScene());
+        cache.Clear();
+        effects.Unload();
+        Textures.Unload();
+        drawer.Unload();
+        shader.Unload();
+    }
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+using Waystation.Engine.Rendering;
+
+namespace Waystation.Desktop.Rendering;
+
+/// <summary>
+/// Merges static scenery by texture and patch of ground into a few large meshes when a scene is
+/// built, so scenery costs a few draw calls. It keeps the merge honest afterwards: a static renderer
+/// switched off, re-coloured, given a new mesh or added later has its patch merged again; one that
+/// keeps moving is handed back to be drawn on its own.
+/// </summary>
+public sealed class StaticBatcher
+{
+    /// <summary>Moves after which a "static" renderer is treated as moving.</summary>
+    private const int MovesBeforeDemotion = 3;
+
+    private readonly Dictionary<MeshRenderer, StaticMember> members = [];
+    private readonly Dictionary<BatchKey, StaticBatch> batches = [];
+    private readonly Dictionary<MeshRenderer, int> moves = [];
+    private readonly HashSet<MeshRenderer> demoted = [];
+    private readonly HashSet<BatchKey> dirty = [];
+    private readonly List<StaticMember> changed = [];
+    private int seenStaticVersion = -1;
+    private int seenRendererCount = -1;
+    private int framesSinceScan;
+
+    public IEnumerable<StaticBatch> Batches => batches.Values;
+
+    public int BatchCount => batches.Count;
+
+    public int MergedRenderers => members.Count;
+
+    /// <summary>Drawn as part of a merged mesh, so the renderer is not drawn alone.</summary>
+    public bool IsMerged(MeshRenderer renderer) => members.ContainsKey(renderer);
+
+    /// <summary>A fresh scene: forget the old batches and merge everything static now.</summary>
+    public void Reset(RenderScene scene)
+    {
+        foreach (var batch in batches.Values)
+            batch.Gpu?.Unload();
+        batches.Clear();
+        members.Clear();
+        moves.Clear();
+        demoted.Clear();
+        dirty.Clear();
+        seenStaticVersion = -1;
+        Refresh(scene);
+    }
+
+    /// <summary>Once a frame before drawing: notices changes and re-merges the patches they touch.</summary>
+    public void Refresh(RenderScene scene)
+    {
+        changed.Clear();
+        foreach (var member in members.Values)
+            if (!member.Unchanged || member.Moved)
+                changed.Add(member);
+        foreach (var member in changed)
+        {
+            members.Remove(member.Renderer);
+            dirty.Add(member.Key);
+            if (member.Unchanged && member.Moved)
+            {
+                moves[member.Renderer] = moves.GetValueOrDefault(member.Renderer) + 1;
+                if (moves[member.Renderer] >= MovesBeforeDemotion)
+                    demoted.Add(member.Renderer);
+            }
+        }
+
+        framesSinceScan++;
+        if (changed.Count > 0 || scene.StaticVersion != seenStaticVersion || scene.Renderers.Count != seenRendererCount || framesSinceScan >= 30)
+        {
+            framesSinceScan = 0;
+            seenStaticVersion = scene.StaticVersion;
+            seenRendererCount = scene.Renderers.Count;
+            foreach (var renderer in scene.Renderers)
+                if (Qualifies(renderer) && !members.ContainsKey(renderer) && !demoted.Contains(renderer))
+                {
+                    var member = new StaticMember(renderer, KeyOf(renderer));
+                    members[renderer] = member;
+                    dirty.Add(member.Key);
+                }
+        }
+
+        if (dirty.Count == 0)
+            return;
+        foreach (var key in dirty)
+            Rebuild(key);
+        dirty.Clear();
+    }
+
+    private void Rebuild(BatchKey key)
+    {
+        if (batches.TryGetValue(key, out var old))
+        {
+            old.Gpu?.Unload();
+            batches.Remove(key);
+        }
+        var batch = new StaticBatch(key);
+        foreach (var member in members.Values)
+            if (member.Key == key)
+                batch.Members.Add(member);
+        if (batch.Members.Count == 0)
+            return;
+        var merged = Merge(batch.Members);
+        batch.Gpu = MeshUploader.Upload(merged);
+        batches[key] = batch;
+    }
+
+    /// <summary>One world-space mesh of the members: positions moved, normals turned, texture repeats and colours baked in.</summary>
+    public static Mesh Merge(IReadOnlyList<StaticMember> list)
+    {
+        int vertexCount = 0, indexCount = 0;
+        foreach (var m in list)
+        {
+            vertexCount += m.Mesh.Positions.Length;
+            indexCount += m.Mesh.Indices.Length;
+        }
+        var positions = new Vector3[vertexCount];
+        var normals = new Vector3[vertexCount];
+        var uvs = new Vector2[vertexCount];
+        var colors = new Rgba[vertexCount];
+        var indices = new int[indexCount];
+        int v = 0, i = 0;
+        foreach (var m in list)
+        {
+            var world = m.Renderer.Transform.LocalToWorld;
+            Matrix4x4.Invert(world, out var inverse);
+            var normalMatrix = Matrix4x4.Transpose(inverse);
+            // A mirrored object (negative scale) turns its triangles inside out; flip them back.
+            var mirrored = world.GetDeterminant() < 0;
+            var scale = m.Material.TextureScale;
+            var tint = m.Color;
+            var mesh = m.Mesh;
+            for (var k = 0; k < mesh.Positions.Length; k++)
+            {
+                positions[v + k] = Vector3.Transform(mesh.Positions[k], world);
+                var n = Vector3.TransformNormal(mesh.Normals[k], normalMatrix);
+                normals[v + k] = n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY;
+                uvs[v + k] = mesh.Uvs[k] * scale;
+                colors[v + k] = Tint(mesh.Colors[k], tint);
+            }
+            for (var k = 0; k + 2 < mesh.Indices.Length; k += 3)
+            {
+                indices[i++] = v + mesh.Indices[k];
+                indices[i++] = v + mesh.Indices[mirrored ? k + 2 : k + 1];
+                indices[i++] = v + mesh.Indices[mirrored ? k + 1 : k + 2];
+            }
+            v += mesh.Positions.Length;
+        }
+        return new Mesh(positions, normals, uvs, colors, indices);
+    }
+
+    private static bool Qualifies(MeshRenderer r) =>
+        r.Static && r.IsActiveAndEnabled && r.Mesh != null && r.Material != null && !r.Material.Transparent && r.Mesh.Indices.Length > 0;
+
+    private static BatchKey KeyOf(MeshRenderer r)
+    {
+        var centre = r.WorldBounds.Center;
+        return new BatchKey(r.Material!.Texture ?? "white", r.Material.Emissive,
+            (int)MathF.Floor(centre.X / BatchKey.CellSize), (int)MathF.Floor(centre.Z / BatchKey.CellSize));
+    }
+
+    private static Rgba Tint(Rgba a, Rgba b) =>
+        new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
+}

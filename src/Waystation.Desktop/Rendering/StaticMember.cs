@@ -1,0 +1,28 @@
+using Waystation.Engine.Rendering;
+
+namespace Waystation.Desktop.Rendering;
+
+/// <summary>A static renderer as it was when merged: if any of this changes, its batch is merged again.</summary>
+public sealed class StaticMember(MeshRenderer renderer, BatchKey key)
+{
+    public MeshRenderer Renderer { get; } = renderer;
+
+    public BatchKey Key { get; } = key;
+
+    public Mesh Mesh { get; } = renderer.Mesh!;
+
+    public int MeshVersion { get; } = renderer.Mesh!.Version;
+
+    public Material Material { get; } = renderer.Material!;
+
+    public Rgba Color { get; } = renderer.Material!.Color;
+
+    public int TransformVersion { get; } = renderer.Transform.Version;
+
+    /// <summary>Still the same picture: enabled, static, same mesh, material, colour and place.</summary>
+    public bool Unchanged =>
+        !Renderer.IsDestroyed && Renderer.IsActiveAndEnabled && Renderer.Static && Renderer.Mesh == Mesh && Mesh.Version == MeshVersion
+        && Renderer.Material == Material && Material.Color == Color && !Material.Transparent;
+
+    public bool Moved => Renderer.Transform.Version != TransformVersion;
+}

@@ -1,0 +1,44 @@
+using Raylib_cs;
+
+namespace Waystation.Desktop;
+
+/// <summary>Creates the window (1280×720, resizable, vsync unless measuring, windowed or full screen) or says in one line why it could not.</summary>
+public static class WindowStartup
+{
+    public static bool Open(CommandLine options, out string error)
+    {
+        error = "";
+        try
+        {
+            // Raylib's start-up chatter is hidden; a failure is reported by us in one line.
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            var flags = ConfigFlags.ResizableWindow;
+            if (!options.Bench)
+                flags |= ConfigFlags.VSyncHint;
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(WindowHost.DefaultWidth, WindowHost.DefaultHeight, "Waystation");
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            error = "the window library could not be loaded (" + e.Message.Split('\n')[0] + ")";
+            return false;
+        }
+        if (!Raylib.IsWindowReady())
+        {
+            error = Environment.GetEnvironmentVariable("DISPLAY") is null && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS()
+                ? "cannot open a window: no display (DISPLAY is not set); use --headless, or run under xvfb-run"
+                : "cannot open a window: the graphics system refused (OpenGL 3.3 is needed)";
+            return false;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        if (options.Fullscreen)
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.ToggleFullscreen();
+        }
+        return true;
+    }
+}
