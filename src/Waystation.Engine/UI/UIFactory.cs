@@ -69,10 +69,11 @@ public static class UIFactory
         return button;
     }
 
-    /// <summary>A switch: a box (the tinted image) with a check mark inside and a caption to its right.</summary>
+    /// <summary>A switch 320×60: a box (the tinted image) with a check mark inside and a caption to its right; the whole row takes the click.</summary>
     public static UIToggle Toggle(Transform parent, string name, string caption, bool isOn)
     {
-        var row = Rect(parent, name);
+        // The row is a clear image so a press on the caption flips the switch too.
+        var row = Image(parent, name, Rgba.Clear).RectTransform;
         row.SetSize(320f, 60f);
         var toggle = row.GameObject.AddComponent<UIToggle>();
         var box = Image(row.Transform, "Background", ButtonColor);
