@@ -51,8 +51,15 @@ public sealed class Canvas : UIBehaviour
     /// <summary>The window size the host last reported, or the reference resolution without a UI system.</summary>
     public Vector2 WindowSize => CurrentSystem?.WindowSize ?? ReferenceResolution;
 
-    /// <summary>Window pixels per canvas unit.</summary>
-    public float ScaleFactor => IsRoot ? ComputeScale(ScaleMode, WindowSize, ReferenceResolution, match, ConstantScale) : RootCanvas.ScaleFactor;
+    /// <summary>Window pixels per canvas unit: the outermost canvas's, so a whole tree shares one scale.</summary>
+    public float ScaleFactor
+    {
+        get
+        {
+            var root = RootCanvas;
+            return ReferenceEquals(root, this) ? ComputeScale(ScaleMode, WindowSize, ReferenceResolution, match, ConstantScale) : root.ScaleFactor;
+        }
+    }
 
     /// <summary>The whole window in canvas units.</summary>
     public UIRect Area

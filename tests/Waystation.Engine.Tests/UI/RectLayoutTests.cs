@@ -121,4 +121,19 @@ public class RectLayoutTests
         Assert.Equal(2f, ui.Canvas.ScaleFactor);
         Assert.Equal(new UIRect(0, 0, 320, 240), ui.Canvas.Area);
     }
+
+    [Fact]
+    public void A_nested_canvas_shares_the_scale_of_the_outermost_canvas_and_stands_alone_without_one()
+    {
+        using var ui = new UIFixture(960, 540, pixelCanvas: false);
+        var nested = UIFactory.Rect(ui.Root, "list").GameObject.AddComponent<Canvas>();
+        nested.ConstantScale = 3f;
+        nested.ScaleMode = CanvasScaleMode.ConstantPixelSize;
+        Assert.Equal(0.5f, nested.ScaleFactor, 4);
+
+        var loose = UIFactory.Rect(new Waystation.Engine.Objects.GameObject("plain").AddComponent<RectTransform>().Transform, "loose").GameObject.AddComponent<Canvas>();
+        loose.OverrideSorting = true;
+        Assert.Equal(0.5f, loose.ScaleFactor, 4);
+        ui.Step();
+    }
 }
