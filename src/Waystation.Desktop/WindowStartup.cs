@@ -8,6 +8,11 @@ public static class WindowStartup
     public static bool Open(CommandLine options, out string error)
     {
         error = "";
+        if (DisplayProbe.Problem() is string problem)
+        {
+            error = "cannot open a window: " + problem;
+            return false;
+        }
         try
         {
             // Raylib's start-up chatter is hidden; a failure is reported by us in one line.
@@ -25,12 +30,10 @@ public static class WindowStartup
         }
         if (!Raylib.IsWindowReady())
         {
-            error = Environment.GetEnvironmentVariable("DISPLAY") is null && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS()
-                ? "cannot open a window: no display (DISPLAY is not set); use --headless, or run under xvfb-run"
-                : "cannot open a window: the graphics system refused (OpenGL 3.3 is needed)";
+            error = "cannot open a window: the graphics system refused (OpenGL 3.3 is needed)";
             return false;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         if (options.Fullscreen)

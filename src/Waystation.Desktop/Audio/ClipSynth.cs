@@ -143,7 +143,11 @@ public static class ClipSynth
 
     private static float[] Pump()
     {
-        var s = Buffer(1f);
+        // A little more than a second is made; the extra tail is faded into the start, so the end of
+        // the loop runs on into its beginning without a click.
+        const int blend = 600;
+        var length = SampleRate;
+        var s = new float[length + blend];
         var noise = new Noise(67);
         var low = 0f;
         for (var i = 0; i < s.Length; i++)
@@ -152,14 +156,12 @@ public static class ClipSynth
             low += (noise.Next() - low) * 0.05f;
             s[i] = 0.22f * MathF.Sin(MathF.Tau * 120f * t) + 0.1f * MathF.Sin(MathF.Tau * 240f * t) + 0.6f * low;
         }
-        // Fade the noise's ends into each other so the loop does not click.
-        const int blend = 400;
         for (var i = 0; i < blend; i++)
         {
             var w = i / (float)blend;
-            s[i] = s[i] * w + s[s.Length - blend + i] * (1f - w);
+            s[i] = s[i] * w + s[length + i] * (1f - w);
         }
-        return s;
+        return s[..length];
     }
 
     private static float Attack(float t, float seconds) => Math.Clamp(t / seconds, 0f, 1f);

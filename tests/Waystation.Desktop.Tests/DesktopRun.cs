@@ -1,0 +1,45 @@
+using System.Diagnostics;
+
+namespace Waystation.Desktop.Tests;
+
+/// <summary>Runs the built desktop executable (under xvfb-run for window runs) and collects its exit code and output.</summary>
+public static class DesktopRun
+{
+    public const string ScreenArgument = "-screen 0 1280x720x24";
+
+    public static bool XvfbAvailable { get; } = OnPath("xvfb-run");
+
+    /// <summary>The desktop's Waystation.dll, beside this test assembly (the project reference copies it with its assets).</summary>
+    public static string DesktopDll => Path.Combine(AppContext.BaseDirectory, "Waystation.dll");
+
+    public static (int ExitCode, string Output, string Errors) Window(params string[] args) =>
+        Start("xvfb-run", ["-a", "-s", ScreenArgument, "dotnet", DesktopDll, .. args], display: true);
+
+    /// <summary>Runs with no display at all, as on a machine with no desktop.</summary>
+    public static (int ExitCode, string Output, string Errors) WithoutDisplay(params string[] args) =>
+        Start("dotnet", [DesktopDll, .. args], display: false);
+
+    private static (int, string, string) Start(string file, string[] args, bool display)
+    {
+        var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args)
+            info.ArgumentList.Add(a);
+        if (!display)
+        {
+            info.Environment.Remove("DISPLAY");
+            info.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{file} {string.Join(' ', args)} did not finish");
+        }
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    private static bool OnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(dir => File.Exists(Path.Combine(dir, name)));
+}

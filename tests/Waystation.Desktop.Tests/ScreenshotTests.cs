@@ -1,0 +1,96 @@
+namespace Waystation.Desktop.Tests;
+
+/// <summary>
+/// The window draws what a person expects: each fixture or viewpoint is run for a set number of
+/// fixed steps under Xvfb and its screenshot checked for what anyone would see — the picture's size,
+/// the sky's blue along the top, a lit floor lower down — never pixel for pixel.
+/// </summary>
+public sealed class ScreenshotTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "waystation-shots-" + Guid.NewGuid().ToString("N"));
+
+    public ScreenshotTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose()
+    {
+        // Keep the pictures for a person to look at when asked to.
+        if (Environment.GetEnvironmentVariable("WAYSTATION_KEEP_SHOTS") is not string keep)
+        {
+            Directory.Delete(folder, recursive: true);
+            return;
+        }
+        Directory.CreateDirectory(keep);
+        foreach (var file in Directory.GetFiles(folder, "*.png"))
+            File.Copy(file, Path.Combine(keep, Path.GetFileName(file)), overwrite: true);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [WindowTheory]
+    [InlineData("empty-room", true)]
+    [InlineData("empty-room-inside", false)]
+    [InlineData("axes", true)]
+    [InlineData("bench", true)]
+    public void A_fixture_shows_its_sky_and_a_lit_floor(string scene, bool skyInView)
+    {
+        var image = Shoot(scene, "--scene", scene);
+
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        var top = image.Mean(0, 0, image.Width, 40);
+        if (skyInView)
+            Assert.True(top.B > top.R + 25 && top.B > 150, $"{scene}: the top of the picture should be sky blue, was {top}");
+        else
+            Assert.False(top.B > top.R + 25 && top.B > 150, $"{scene}: the view stands indoors but shows sky at the top ({top})");
+        var floor = image.Mean(image.Width / 4, image.Height - 120, image.Width * 3 / 4, image.Height - 20);
+        var light = (floor.R + floor.G + floor.B) / 3;
+        Assert.True(light > 60, $"{scene}: the floor in the lower part of the picture should be lit, its mean colour was {floor}");
+        Assert.False(floor.B > floor.R + 25 && floor.B > 150, $"{scene}: the lower part of the picture should be floor, not sky ({floor})");
+    }
+
+    [WindowFact]
+    public void Looking_along_forward_the_right_of_the_screen_is_plus_x_and_up_is_plus_y()
+    {
+        var image = Shoot("axes", "--scene", "axes");
+
+        var red = Centre(image, c => c.R > 180 && c.G < 90 && c.B < 90);
+        var blue = Centre(image, c => c.B > 180 && c.R < 90 && c.G < 140);
+        var green = Centre(image, c => c.G > 150 && c.R < 100 && c.B < 120);
+        Assert.True(red.X > image.Width / 2 + 100, $"the red block on +X should be on the right, was at {red}");
+        Assert.True(blue.X < image.Width / 2 - 100, $"the blue block on -X should be on the left, was at {blue}");
+        Assert.True(green.Y < red.Y - 80, $"the green block on +Y should be above the others, was at {green} (red {red})");
+    }
+
+    [WindowFact]
+    public void The_game_world_draws_after_entering_it_from_the_menu()
+    {
+        var image = Shoot("world", "--world", "--frames", "240");
+
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        var whole = image.Mean(0, 0, image.Width, image.Height);
+        Assert.True((whole.R + whole.G + whole.B) / 3 > 40, $"the world's picture should not be dark, its mean colour was {whole}");
+    }
+
+    private PngImage Shoot(string name, params string[] args)
+    {
+        var file = Path.Combine(folder, name + ".png");
+        var data = Path.Combine(folder, "data-" + name, "files");
+        string[] all = [.. args, "--screenshot", file, "--data-dir", data, .. args.Contains("--frames") ? Array.Empty<string>() : ["--frames", "60"]];
+        var (exit, output, errors) = DesktopRun.Window(all);
+        Assert.True(exit == 0, $"the desktop ended with {exit}: {output} {errors}");
+        Assert.True(File.Exists(file), $"no screenshot was written: {output} {errors}");
+        return PngImage.Load(file);
+    }
+
+    private static (double X, double Y) Centre(PngImage image, Func<(int R, int G, int B), bool> match)
+    {
+        double x = 0, y = 0;
+        var n = 0;
+        for (var py = 0; py < image.Height; py += 2)
+            for (var px = 0; px < image.Width; px += 2)
+                if (match(image.At(px, py)))
+                {
+                    x += px; y += py; n++;
+                }
+        Assert.True(n > 50, "the coloured block is not in the picture");
+        return (x / n, y / n);
+    }
+}
