@@ -1,0 +1,51 @@
+using System.Numerics;
+using Waystation.Engine.Mathematics;
+using Waystation.Engine.Objects;
+using Waystation.Engine.Rendering;
+
+namespace Waystation.Game.Content.Site;
+
+/// <summary>
+/// The look of the day: a warm afternoon sun from the south-west, a cool ambient, a pale blue sky
+/// fading to haze at the horizon, distance fog that hides the road's far ends, and a few lamps
+/// (lot lamps, the canopy, the office and the store) that matter once the sun goes down.
+/// </summary>
+internal static class LightingBuilder
+{
+    public static Light Sun(GameObject site)
+    {
+        var scene = RenderScene.Current;
+        scene.SkyTop = Rgba.Hex("#4a86cf");
+        scene.SkyHorizon = Rgba.Hex("#d6e6ef");
+        scene.FogColor = Rgba.Hex("#cfdfe8");
+        scene.Ambient = Rgba.Hex("#8a93a3");
+        scene.FogStart = 45f;
+        scene.FogEnd = 175f;
+
+        var sun = new GameObject("Sun", site.Transform);
+        // The light travels along the object's +Z: north-east and down, so the south faces are lit.
+        sun.Transform.Rotation = Euler.LookRotation(new Vector3(0.45f, -0.78f, 0.55f), Vector3.UnitY);
+        return sun.AddComponent(new Light { Kind = LightKind.Directional, Color = Rgba.Hex("#fff1d8"), Intensity = 1.05f });
+    }
+
+    public static void Lamps(GameObject site, IEnumerable<Vector3> lotLamps)
+    {
+        var root = SiteKit.Node(site, "Lamps");
+        var warm = Rgba.Hex("#ffd9a0");
+        var i = 0;
+        foreach (var p in lotLamps)
+            Lamp(root, $"LotLamp_{i++}", p, warm, 0.8f, 12f);
+        Lamp(root, "CanopyLamp_West", new Vector3(-52f, 4.9f, 4f), Rgba.Hex("#f4f7ff"), 0.9f, 11f);
+        Lamp(root, "CanopyLamp_East", new Vector3(-44f, 4.9f, 4f), Rgba.Hex("#f4f7ff"), 0.9f, 11f);
+        Lamp(root, "OfficeLamp", new Vector3(-14.5f, 3.2f, 29f), warm, 0.7f, 9f);
+        Lamp(root, "StoreLamp_West", new Vector3(23f, 4f, 17f), Rgba.Hex("#f4f7ff"), 0.7f, 12f);
+        Lamp(root, "StoreLamp_East", new Vector3(32f, 4f, 17f), Rgba.Hex("#f4f7ff"), 0.7f, 12f);
+    }
+
+    private static void Lamp(GameObject parent, string name, Vector3 at, Rgba color, float intensity, float range)
+    {
+        var go = new GameObject(name, parent.Transform);
+        go.Transform.Position = at;
+        go.AddComponent(new Light { Kind = LightKind.Point, Color = color, Intensity = intensity, Range = range });
+    }
+}
