@@ -1,4 +1,5 @@
 using System.Collections;
+using Waystation.Engine.Physics;
 using Waystation.Engine.Routines;
 
 namespace Waystation.Engine.Objects;
@@ -86,6 +87,12 @@ public abstract class Behaviour : EngineObject
     protected internal virtual void OnApplicationPause(bool pause) { }
 
     protected internal virtual void OnApplicationQuit() { }
+
+    /// <summary>A trigger volume and a moving body began to overlap; <paramref name="other"/> is the collider on the other side.</summary>
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>That overlap ended, or the other side was switched off or destroyed.</summary>
+    protected internal virtual void OnTriggerExit(Collider other) { }
 
     internal void Attach(GameObject owner) => GameObject = owner;
 

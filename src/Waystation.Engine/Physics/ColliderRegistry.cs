@@ -1,0 +1,184 @@
+namespace Waystation.Engine.Physics;
+
+/// <summary>
+/// Every registered collider of one world, split for the broadphase: colliders that stand still
+/// live in a <see cref="ColliderTree"/>; colliders of bodies and characters, and still ones that
+/// have just moved (a door swinging), live in a short list checked one by one. A moved collider
+/// leaves the tree at once and returns after standing still for a second, so the tree is rebuilt
+/// only when the still scenery changes.
+/// </summary>
+internal sealed class ColliderRegistry
+{
+    /// <summary>Fixed steps a moved collider must stand still before it rejoins the tree.</summary>
+    public const int StillStepsToSettle = 50;
+
+    private readonly List<Collider> all = [];
+    private readonly List<Collider> moving = [];
+    private readonly List<Collider> settled = [];
+    private readonly ColliderTree tree = new();
+    private readonly PhysicsWorld world;
+    private bool treeStale;
+    private bool bodiesStale;
+
+    public ColliderRegistry(PhysicsWorld world) => this.world = world;
+
+    public int Count => all.Count;
+
+    /// <summary>Colliders outside the tree: every body's and character's, and recently moved scenery.</summary>
+    public List<Collider> Moving => moving;
+
+    public void Add(Collider collider)
+    {
+        if (collider.World != null)
+            return;
+        collider.World = world;
+        collider.Slot = all.Count;
+        collider.Placement = ColliderPlacement.Unplaced;
+        collider.ShapeStale = true;
+        collider.StillSteps = 0;
+        all.Add(collider);
+    }
+
+    public void Remove(Collider collider)
+    {
+        if (collider.World != world)
+            return;
+        var last = all[^1];
+        all[collider.Slot] = last;
+        last.Slot = collider.Slot;
+        all.RemoveAt(all.Count - 1);
+        if (collider.Placement == ColliderPlacement.Moving)
+            TakeOffMoving(collider);
+        else if (collider.Placement == ColliderPlacement.Tree)
+            treeStale = true;
+        collider.Body?.Colliders.Remove(collider);
+        collider.Body = null;
+        collider.Character = null;
+        collider.World = null;
+        collider.Slot = -1;
+        collider.Placement = ColliderPlacement.Unplaced;
+        // Whatever rested on it must fall now.
+        if (!collider.ShapeStale)
+            world.WakeBodiesNear(collider.Shape.Bounds);
+    }
+
+    /// <summary>A rigid body was switched on or off: every collider looks up what it moves with at the next sync.</summary>
+    public void MarkBodiesStale() => bodiesStale = true;
+
+    /// <summary>
+    /// Brings every collider's world shape up to date with its transform. On a fixed step it also
+    /// counts how long moved scenery has stood still.
+    /// </summary>
+    public void Sync(bool fixedStep)
+    {
+        var resolveAll = bodiesStale;
+        bodiesStale = false;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var c = all[i];
+            if (c.Placement == ColliderPlacement.Unplaced)
+            {
+                c.RefreshShape();
+                ResolveBody(c);
+                if (c.Placement == ColliderPlacement.Unplaced)
+                    PutInTree(c);
+                continue;
+            }
+            if (resolveAll)
+                ResolveBody(c);
+            if (c.ShapeStale || c.Transform.Version != c.SyncedVersion)
+            {
+                var before = c.Shape.Bounds;
+                c.RefreshShape();
+                if (!resolveAll)
+                    ResolveBody(c);
+                if (c.Shape.Bounds != before)
+                {
+                    c.StillSteps = 0;
+                    if (c.Placement == ColliderPlacement.Tree)
+                        PutOnMoving(c);
+                    world.WakeBodiesNear(before.Union(c.Shape.Bounds));
+                }
+            }
+            else if (fixedStep && c.Placement == ColliderPlacement.Moving && !c.HasBody && ++c.StillSteps >= StillStepsToSettle)
+            {
+                TakeOffMoving(c);
+                PutInTree(c);
+            }
+        }
+        if (treeStale)
+            RebuildTree();
+    }
+
+    /// <summary>Appends every collider whose bounds overlap <paramref name="box"/> (broadphase only).</summary>
+    public void Gather(in Bounds box, List<Collider> into)
+    {
+        if (treeStale)
+            RebuildTree();
+        tree.Query(box, into);
+        for (var i = 0; i < moving.Count; i++)
+            if (moving[i].Shape.Bounds.Intersects(box))
+                into.Add(moving[i]);
+    }
+
+    /// <summary>Offers the visitor every collider whose bounds the ray reaches.</summary>
+    public void Raycast<TVisitor>(in Ray ray, float maxDistance, ref TVisitor visitor) where TVisitor : struct, IColliderVisitor
+    {
+        if (treeStale)
+            RebuildTree();
+        tree.Raycast(ray, ref maxDistance, ref visitor);
+        var inverse = System.Numerics.Vector3.One / ray.Direction;
+        for (var i = 0; i < moving.Count; i++)
+            if (moving[i].Shape.Bounds.RayEnters(ray.Origin, inverse, maxDistance))
+                visitor.Visit(moving[i], ref maxDistance);
+    }
+
+    private void ResolveBody(Collider c)
+    {
+        var body = BodyLookup.Find(c, out var character);
+        if (body != c.Body)
+        {
+            c.Body?.Colliders.Remove(c);
+            body?.Colliders.Add(c);
+            c.Body = body;
+        }
+        c.Character = character;
+        if (c.HasBody && c.Placement != ColliderPlacement.Moving)
+            PutOnMoving(c);
+    }
+
+    private void PutInTree(Collider c)
+    {
+        c.Placement = ColliderPlacement.Tree;
+        treeStale = true;
+    }
+
+    private void PutOnMoving(Collider c)
+    {
+        if (c.Placement == ColliderPlacement.Tree)
+            treeStale = true;
+        c.Placement = ColliderPlacement.Moving;
+        c.MovingSlot = moving.Count;
+        moving.Add(c);
+    }
+
+    private void TakeOffMoving(Collider c)
+    {
+        var last = moving[^1];
+        moving[c.MovingSlot] = last;
+        last.MovingSlot = c.MovingSlot;
+        moving.RemoveAt(moving.Count - 1);
+        c.MovingSlot = -1;
+    }
+
+    private void RebuildTree()
+    {
+        settled.Clear();
+        for (var i = 0; i < all.Count; i++)
+            if (all[i].Placement == ColliderPlacement.Tree)
+                settled.Add(all[i]);
+        tree.Build(settled);
+        settled.Clear();
+        treeStale = false;
+    }
+}
