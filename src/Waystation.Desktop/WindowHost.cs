@@ -4,10 +4,12 @@ using Waystation.Desktop.Audio;
 using Waystation.Desktop.Fixtures;
 using Waystation.Desktop.Input;
 using Waystation.Desktop.Rendering;
+using Waystation.Desktop.UI;
 using Waystation.Engine.Core;
 using Waystation.Engine.Input;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Rendering;
+using Waystation.Engine.UI;
 using Waystation.Game.Content;
 using Waystation.Game.Core;
 using Waystation.Game.Ui;
@@ -36,6 +38,11 @@ public sealed class WindowHost(CommandLine options, Kernel kernel)
         var fonts = new FontLibrary(kernel.Assets.Root, kernel.Log);
         var renderer = new SceneRenderer(kernel.Log, fonts);
         var input = new RaylibInput();
+        // The UI goes in before any scene is built, so its input pass runs before the game's updates.
+        var ui = UISystem.Install(kernel);
+        ui.TextMeasurer = new FontTextMeasurer(fonts);
+        var sprites = new SpriteLibrary(kernel.Assets.Root, renderer.Textures, kernel.Log);
+        var uiPainter = new UiPainter(fonts, sprites);
         using var audio = new AudioOutput(kernel.Log);
         var overlay = new OverlayPainter(fonts);
         var timer = new FrameTimer(kernel.Clock);
@@ -43,7 +50,11 @@ public sealed class WindowHost(CommandLine options, Kernel kernel)
         var exit = 0;
         try
         {
-            kernel.Scenes.Loaded += _ => renderer.OnSceneLoaded(RenderScene.Current);
+            kernel.Scenes.Loaded += _ =>
+            {
+                renderer.OnSceneLoaded(RenderScene.Current);
+                input.Rescan();
+            };
             if (!StartContent())
                 return 2;
             var frameLimit = options.Frames ?? (options.Screenshot != null ? DefaultScreenshotFrames : (int?)null);
@@ -61,7 +72,7 @@ public sealed class WindowHost(CommandLine options, Kernel kernel)
                     pressedPlay = true;
                 }
                 var state = InputState.Current;
-                input.Update(state);
+                input.Update(state, ui);
                 var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 timer.BeginStep();
                 kernel.Step(fixedStep ? HeadlessHost.FrameSeconds : (float)delta, () =>
@@ -69,6 +80,7 @@ public sealed class WindowHost(CommandLine options, Kernel kernel)
                     timer.BeginDraw();
                     Raylib.BeginDrawing();
                     renderer.Draw(RenderScene.Current, kernel.Time.Time, screen);
+                    uiPainter.Draw(ui.BuildDrawList(), renderer.Stats);
                     overlay.Draw(state, screen, renderer.Stats, log?.Line);
                     timer.EndDraw();
                 });
@@ -90,6 +102,7 @@ public sealed class WindowHost(CommandLine options, Kernel kernel)
         finally
         {
             kernel.Quit();
+            sprites.Unload();
             renderer.Unload();
             fonts.Unload();
             Raylib.CloseWindow();

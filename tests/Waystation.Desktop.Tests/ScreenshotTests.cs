@@ -60,6 +60,28 @@ public sealed class ScreenshotTests : IDisposable
     }
 
     [WindowFact]
+    public void The_ui_is_drawn_over_the_world_with_its_text_in_the_shipped_font()
+    {
+        var image = Shoot("ui-panel", "--scene", "ui-panel");
+
+        // The panel covers the top-left of the view: dark, with light lines of text on it.
+        var panel = image.Mean(40, 40, 420, 440);
+        Assert.True((panel.R + panel.G + panel.B) / 3 < 90, $"the panel should be dark over the sky, its mean colour was {panel}");
+        var lit = 0;
+        for (var y = 40; y < 160; y++)
+            for (var x = 40; x < 420; x++)
+            {
+                var (r, g, b) = image.At(x, y);
+                if (r > 200 && g > 200 && b > 200)
+                    lit++;
+            }
+        Assert.True(lit > 300, $"the panel's title and text should show as light pixels, found {lit}");
+        // The rest of the view is still the world: sky to the right of the panel.
+        var sky = image.Mean(900, 0, 1280, 40);
+        Assert.True(sky.B > sky.R + 25, $"the sky should show beside the panel, was {sky}");
+    }
+
+    [WindowFact]
     public void The_game_world_draws_after_entering_it_from_the_menu()
     {
         var image = Shoot("world", "--world", "--frames", "240");

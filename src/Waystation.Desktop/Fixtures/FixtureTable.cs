@@ -17,6 +17,7 @@ public static class FixtureTable
         ("empty-room-inside", () => EmptyRoomFixture.Build(inside: true)),
         ("axes", AxesFixture.Build),
         ("bench", BenchFixture.Build),
+        ("ui-panel", UiPanelFixture.Build),
     ];
 
     public static string Names => string.Join(", ", All.Select(f => f.Name));
