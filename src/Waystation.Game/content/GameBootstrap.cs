@@ -1,16 +1,23 @@
 using Waystation.Engine.Core;
+using Waystation.Engine.Physics;
+using Waystation.Engine.UI;
 using Waystation.Game.Core;
 
 namespace Waystation.Game.Content;
 
 /// <summary>
-/// The composition root shared by the desktop and the tests: registers the game's scenes on a
-/// kernel and opens the main menu, as the app does at start.
+/// The composition root shared by the desktop and the tests: installs the UI and physics systems,
+/// registers the game's scenes on a kernel and opens the main menu, as the app does at start.
 /// </summary>
 public static class GameBootstrap
 {
     public static void Register(Kernel kernel)
     {
+        // The UI goes first so its input pass runs before the game's own updates every frame.
+        if (kernel.Get<UISystem>() == null)
+            UISystem.Install(kernel);
+        if (kernel.Get<PhysicsWorld>() == null)
+            PhysicsWorld.Install(kernel);
         kernel.Scenes.Register(SceneIndex.MainMenu, "Main Menu", MainMenuScene.Build);
         kernel.Scenes.Register(SceneIndex.GameWorld, "Game World", GameWorldScene.Build);
     }

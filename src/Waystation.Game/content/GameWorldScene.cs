@@ -2,6 +2,7 @@ using Waystation.Engine.Objects;
 using Waystation.Game.Core;
 using Waystation.Game.GasStation;
 using Waystation.Game.Motel;
+using Waystation.Game.Content.Player;
 using Waystation.Game.Player;
 using Waystation.Game.Supermarket;
 using Waystation.Game.Ui;
@@ -14,16 +15,16 @@ public static class GameWorldScene
     /// <summary>A game day lasts 24 minutes of play: one clock hour a minute.</summary>
     public const int DayCycleMinutes = 24;
 
+    /// <summary>Where the player stands when the world opens (feet), and the heading in degrees.</summary>
+    public static readonly System.Numerics.Vector3 PlayerSpawn = new(0f, 0f, 0f);
+    public const float PlayerSpawnYaw = 0f;
+
     public static void Build()
     {
-        var player = new GameObject("Player") { Tag = "Player" };
-        var carryAnchor = new GameObject("parentOFPickedObj", player.Transform);
-        carryAnchor.SetActive(false); // switched on by the controller when the world starts
-        var tools = new GameObject("toolParent", player.Transform);
+        var player = PlayerRig.Build(PlayerSpawn, PlayerSpawnYaw);
         var furniture = new GameObject("FurnitureParent");
 
         new GameObject("UIController").AddComponent<UIController>();
-        new GameObject("Controlsmanager").AddComponent<Controlsmanager>();
         new GameObject("EnvInteract").AddComponent<EnvInteract>();
         new GameObject("RoomManager").AddComponent<RoomManager>();
         new GameObject("CustomerManager").AddComponent<CustomerManager>();
@@ -32,8 +33,8 @@ public static class GameWorldScene
 
         var controller = new GameObject("GameController").AddComponent<GameController>();
         controller.dayCycleMinutes = DayCycleMinutes;
-        controller.parentOFPickedObj = carryAnchor;
-        controller.toolParent = tools;
+        controller.parentOFPickedObj = player.Hands;
+        controller.toolParent = player.Tools;
         controller.FurnitureParent = furniture;
     }
 }
