@@ -30,18 +30,21 @@ public class CharacterControllerTests
     }
 
     [Theory]
-    [InlineData(0.2f, 0.3f, 10)]
-    [InlineData(0.15f, 0.25f, 12)]
-    [InlineData(0.3f, 0.35f, 8)]
-    public void A_character_climbs_a_staircase_to_the_floor_above(float riser, float tread, int count)
+    [InlineData(0.2f, 0.3f, 10, 3f)]
+    [InlineData(0.2f, 0.3f, 10, 1f)]
+    [InlineData(0.2f, 0.3f, 10, 6f)]
+    [InlineData(0.15f, 0.25f, 12, 3f)]
+    [InlineData(0.3f, 0.35f, 8, 3f)]
+    public void A_character_climbs_a_staircase_to_the_floor_above(float riser, float tread, int count, float speed)
     {
         using var scene = new PhysicsScene();
         scene.Floor();
         var landing = scene.Stairs(count, riser, tread);
         var player = scene.Character(Vector3.Zero);
-        var walker = scene.Walk(player, new Vector3(0f, 0f, 3f));
+        player.MaxStableMoveSpeed = speed;
+        var walker = scene.Walk(player, new Vector3(0f, 0f, speed));
 
-        scene.RunSeconds(4f);
+        scene.RunSeconds((2f + count * tread + 1.5f) / speed);
 
         var p = player.Transform.Position;
         Assert.Equal(landing, p.Y, 3);
@@ -130,6 +133,39 @@ public class CharacterControllerTests
             Assert.Equal(0f, p.Y, 3);
             Assert.Equal(2f - player.Radius, p.Z, 2);
         }
+    }
+
+    [Fact]
+    public void A_character_walks_down_a_ramp_it_came_up_keeping_to_the_ground()
+    {
+        using var scene = new PhysicsScene();
+        scene.Floor();
+        scene.Ramp(30f, rise: 1.5f);
+        var player = scene.Character(new Vector3(0f, 1.5f, 6f));
+        var walker = scene.Walk(player, new Vector3(0f, 0f, -4f));
+        scene.RunSteps(2);
+        walker.ResetCounts();
+
+        scene.RunSeconds(2f);
+
+        Assert.Equal(0f, player.Transform.Position.Y, 3);
+        Assert.True(player.Transform.Position.Z < 0f);
+        Assert.Equal(0, walker.UngroundedSteps);
+    }
+
+    [Fact]
+    public void A_character_is_stopped_by_a_crate_resting_in_its_way()
+    {
+        using var scene = new PhysicsScene();
+        scene.Floor();
+        var crate = scene.Crate(new Vector3(0f, 0.5f, 3f), new Vector3(1f), mass: 20f);
+        var player = scene.Character(Vector3.Zero);
+        scene.Walk(player, new Vector3(0f, 0f, 3f));
+
+        scene.RunSeconds(3f);
+
+        Assert.Equal(2.5f - player.Radius, player.Transform.Position.Z, 2);
+        Assert.Equal(3f, crate.Transform.Position.Z, 3);
     }
 
     [Fact]
