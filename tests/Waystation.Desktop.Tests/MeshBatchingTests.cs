@@ -59,6 +59,30 @@ public sealed class MeshBatchingTests
         Assert.All(split, p => Assert.InRange(p.Vertices.Length, 1, MeshUploader.MaxPartVertices));
     }
 
+    [Theory]
+    [InlineData(20f, 20f, 128)]
+    [InlineData(6f, 3f, 8)]
+    [InlineData(3f, 3f, 8)]
+    [InlineData(2.5f, 2f, 2)]
+    [InlineData(40f, 0.2f, 2)]
+    public void Large_floors_are_cut_finer_for_per_vertex_light_while_small_and_thin_faces_stay_whole(float width, float depth, int triangles)
+    {
+        var quad = new MeshBuilder().Quad(Vector3.Zero, Vector3.UnitY, new Vector3(width / 2, 0, 0), new Vector3(0, 0, depth / 2)).Build();
+
+        var cut = Tessellator.Tessellate(quad);
+
+        Assert.Equal(triangles, cut.TriangleCount);
+        float area = 0;
+        for (var t = 0; t < cut.Indices.Length; t += 3)
+        {
+            Vector3 a = cut.Positions[cut.Indices[t]], b = cut.Positions[cut.Indices[t + 1]], c = cut.Positions[cut.Indices[t + 2]];
+            var cross = Vector3.Cross(b - a, c - a);
+            area += cross.Length() / 2;
+            Assert.True(Vector3.Dot(cross, Vector3.UnitY) < 0, "a cut triangle turned over");
+        }
+        Assert.Equal(width * depth, area, 2);
+    }
+
     [Fact]
     public void Merged_scenery_is_baked_into_world_space_with_its_colour_and_texture_repeat()
     {

@@ -46,6 +46,7 @@ public static class EmptyRoomFixture
         Box("Front wall right", new Vector3(2.2f, 1.5f, 1.4f), new Vector3(2, 3, 0.2f), plaster);
         Box("Lintel", new Vector3(0, 2.75f, 1.4f), new Vector3(2.4f, 0.5f, 0.2f), plaster);
         Box("Roof", new Vector3(0, 3.1f, 4), new Vector3(7, 0.2f, 6.2f), roof);
+        Box("Ceiling", new Vector3(0, 2.98f, 4), new Vector3(6, 0.04f, 5), Material("ceiling", "#f4f1ea", "plaster"));
         Box("Skirting", new Vector3(0, 0.15f, 6.48f), new Vector3(6, 0.1f, 0.04f), trim);
 
         Box("Table top", new Vector3(0.8f, 0.75f, 4.2f), new Vector3(1.4f, 0.06f, 0.8f), darkWood);
@@ -56,10 +57,12 @@ public static class EmptyRoomFixture
             Box("Chair seat", new Vector3(x, 0.45f, 3.5f), new Vector3(0.45f, 0.08f, 0.45f), fabric);
             Box("Chair back", new Vector3(x, 0.75f, 3.3f), new Vector3(0.45f, 0.55f, 0.06f), fabric);
         }
-        Box("Shelf", new Vector3(-2.4f, 1.0f, 5.0f), new Vector3(0.5f, 2.0f, 2.4f), shelf);
+        Box("Shelf back", new Vector3(-2.95f, 1.0f, 5.0f), new Vector3(0.08f, 2.0f, 2.4f), shelf);
+        for (var level = 0; level < 3; level++)
+            Box("Shelf board", new Vector3(-2.72f, 0.25f + level * 0.6f, 5.0f), new Vector3(0.45f, 0.04f, 2.4f), shelf);
         var boxColours = new[] { "#d9534f", "#f0ad4e", "#5cb85c", "#5bc0de", "#9b59b6", "#e67e22" };
         for (var i = 0; i < 12; i++)
-            Box("Stock", new Vector3(-2.35f, 0.45f + (i % 3) * 0.6f, 4.1f + (i / 3) * 0.55f), new Vector3(0.35f, 0.35f, 0.4f), Material("stock" + i % 6, boxColours[i % 6], "white"));
+            Box("Stock", new Vector3(-2.7f, 0.45f + (i % 3) * 0.6f, 4.1f + (i / 3) * 0.55f), new Vector3(0.35f, 0.35f, 0.4f), Material("stock" + i % 6, boxColours[i % 6], "white"));
 
         Box("Lamp shade", new Vector3(0.8f, 2.85f, 4.2f), new Vector3(0.5f, 0.12f, 0.5f), Material("lamp", "#fff3c4", emissive: true));
         Lamp(new Vector3(0.8f, 2.6f, 4.2f), "#ffd9a0", 7f, 0.9f);

@@ -38,7 +38,8 @@ public sealed class LitShader
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
-            vec3 light = ambientColor * (0.7 + 0.3 * n.y);
+            // Sky light from above, less bounced up from the ground: ceilings are dimmer than floors, never black.
+            vec3 light = ambientColor * (0.775 + 0.225 * n.y);
             light += sunColor * max(dot(n, -sunDirection), 0.0);
             for (int i = 0; i < pointCount; i++)
             {

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Waystation.Engine.Rendering;
+
+namespace Waystation.Desktop.Rendering;
+
+/// <summary>
+/// Cuts large triangles of merged scenery into a grid of smaller ones. Light and fog are worked out
+/// per vertex, so a 20 m floor made of two triangles would show neither a lamp's pool of light nor
+/// fog creeping in; a few metres between vertices is enough. Thin strips (a kerb, a wall's top) are
+/// left alone. Congruent halves of one quad are cut alike, so their shared edge gets the same points.
+/// </summary>
+public static class Tessellator
+{
+    /// <summary>Aim for vertices about this many metres apart.</summary>
+    public const float TargetEdge = 4f;
+
+    /// <summary>Triangles whose shortest side is under this are never cut.</summary>
+    public const float MinEdge = 1.5f;
+
+    /// <summary>At most 2^this segments along a side.</summary>
+    public const int MaxDepth = 5;
+
+    /// <summary>Segments along each side for a triangle with these corners (1 leaves it whole).</summary>
+    public static int Segments(Vector3 a, Vector3 b, Vector3 c)
+    {
+        float ab = Vector3.Distance(a, b), bc = Vector3.Distance(b, c), ca = Vector3.Distance(c, a);
+        var shortest = MathF.Min(ab, MathF.Min(bc, ca));
+        var longest = MathF.Max(ab, MathF.Max(bc, ca));
+        if (shortest < MinEdge || longest <= TargetEdge)
+            return 1;
+        var depth = Math.Clamp((int)MathF.Ceiling(MathF.Log2(longest / TargetEdge)), 0, MaxDepth);
+        return 1 << depth;
+    }
+
+    public static Mesh Tessellate(Mesh mesh)
+    {
+        var positions = new List<Vector3>(mesh.Positions.Length);
+        var normals = new List<Vector3>(mesh.Positions.Length);
+        var uvs = new List<Vector2>(mesh.Positions.Length);
+        var colors = new List<Rgba>(mesh.Positions.Length);
+        var indices = new List<int>(mesh.Indices.Length);
+        // Vertices of triangles left whole are copied once, in their first use.
+        var copied = new int[mesh.Positions.Length];
+        Array.Fill(copied, -1);
+        var idx = mesh.Indices;
+        for (var t = 0; t + 2 < idx.Length; t += 3)
+        {
+            int ia = idx[t], ib = idx[t + 1], ic = idx[t + 2];
+            var n = Segments(mesh.Positions[ia], mesh.Positions[ib], mesh.Positions[ic]);
+            if (n == 1)
+            {
+                foreach (var v in (ReadOnlySpan<int>)[ia, ib, ic])
+                {
+                    if (copied[v] < 0)
+                    {
+                        copied[v] = positions.Count;
+                        positions.Add(mesh.Positions[v]); normals.Add(mesh.Normals[v]); uvs.Add(mesh.Uvs[v]); colors.Add(mesh.Colors[v]);
+                    }
+                    indices.Add(copied[v]);
+                }
+                continue;
+            }
+            // A triangular grid: vertex (i, j) = A + (B - A) i/n + (C - A) j/n, for i + j <= n.
+            var start = positions.Count;
+            for (var j = 0; j <= n; j++)
+                for (var i = 0; i + j <= n; i++)
+                {
+                    float u = i / (float)n, w = j / (float)n, s = 1f - u - w;
+                    positions.Add(mesh.Positions[ia] * s + mesh.Positions[ib] * u + mesh.Positions[ic] * w);
+                    var normal = mesh.Normals[ia] * s + mesh.Normals[ib] * u + mesh.Normals[ic] * w;
+                    normals.Add(normal.LengthSquared() > 0 ? Vector3.Normalize(normal) : Vector3.UnitY);
+                    uvs.Add(mesh.Uvs[ia] * s + mesh.Uvs[ib] * u + mesh.Uvs[ic] * w);
+                    colors.Add(Blend(mesh.Colors[ia], mesh.Colors[ib], mesh.Colors[ic], s, u, w));
+                }
+            int At(int i, int j) => start + j * (n + 1) - j * (j - 1) / 2 + i;
+            for (var j = 0; j < n; j++)
+                for (var i = 0; i + j < n; i++)
+                {
+                    indices.Add(At(i, j)); indices.Add(At(i + 1, j)); indices.Add(At(i, j + 1));
+                    if (i + j + 1 < n)
+                    {
+                        indices.Add(At(i + 1, j)); indices.Add(At(i + 1, j + 1)); indices.Add(At(i, j + 1));
+                    }
+                }
+        }
+        return new Mesh([.. positions], [.. normals], [.. uvs], [.. colors], [.. indices]);
+    }
+
+    private static Rgba Blend(Rgba a, Rgba b, Rgba c, float s, float u, float w) => new(
+        (byte)MathF.Round(a.R * s + b.R * u + c.R * w), (byte)MathF.Round(a.G * s + b.G * u + c.G * w),
+        (byte)MathF.Round(a.B * s + b.B * u + c.B * w), (byte)MathF.Round(a.A * s + b.A * u + c.A * w));
+}
