@@ -53,7 +53,7 @@ internal sealed class AreaMesh(SiteShading shading)
     /// A horizontal surface at height <paramref name="y"/> cut into cells of about <paramref name="cell"/>
     /// metres, so the renderer's per-vertex light and fog stay smooth over large lawns, roads and floors.
     /// </summary>
-    public void Tiles(Material material, float minX, float minZ, float maxX, float maxZ, float y, float cell, Rgba color)
+    public void Tiles(Material material, float minX, float minZ, float maxX, float maxZ, float y, float cell, Rgba color, bool facingDown = false)
     {
         var nx = Math.Max(1, (int)MathF.Ceiling((maxX - minX) / cell));
         var nz = Math.Max(1, (int)MathF.Ceiling((maxZ - minZ) / cell));
@@ -61,7 +61,13 @@ internal sealed class AreaMesh(SiteShading shading)
         var sz = (maxZ - minZ) / nz;
         for (var i = 0; i < nx; i++)
             for (var j = 0; j < nz; j++)
-                Flat(material, new Vector3(minX + (i + 0.5f) * sx, y, minZ + (j + 0.5f) * sz), sx, sz, color);
+            {
+                var center = new Vector3(minX + (i + 0.5f) * sx, y, minZ + (j + 0.5f) * sz);
+                if (facingDown)
+                    For(material).Quad(center, -Vector3.UnitY, new Vector3(sx / 2f, 0, 0), new Vector3(0, 0, sz / 2f), color);
+                else
+                    Flat(material, center, sx, sz, color);
+            }
     }
 
     /// <summary>A long box cut into pieces of at most <paramref name="piece"/> metres along its longer side (walls, kerbs, slabs).</summary>

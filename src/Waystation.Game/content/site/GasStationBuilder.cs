@@ -27,11 +27,13 @@ internal static class GasStationBuilder
         m.Tiles(mat.Concrete, -56f, -1f, -40f, 9f, Asphalt + 0.003f, 4f, SiteColors.Kerb);
         // Island, canopy and its two columns.
         kit.Floor(m, colliders, "PumpIsland", mat.Concrete, new(-54f, Asphalt, IslandZ - 0.7f), new(-42f, Asphalt + 0.2f, IslandZ + 0.7f), SiteColors.Yellow);
+        m.Box(mat.Concrete, new(-53.85f, Asphalt + 0.2f, IslandZ - 0.55f), new(-42.15f, Asphalt + 0.203f, IslandZ + 0.55f), SiteColors.White);
         foreach (var x in new[] { -52.5f, -43.5f })
             kit.Wall(m, colliders, "CanopyColumn", mat.Metal, new(x - 0.2f, Asphalt + 0.2f, IslandZ - 0.2f), new(x + 0.2f, 5.2f, IslandZ + 0.2f), SiteColors.Railing);
         m.Box(mat.Metal, new(-56f, 5.2f, -1f), new(-40f, 5.35f, 9f), SiteColors.White);
         m.Box(mat.Paint, new(-56.1f, 5.35f, -1.1f), new(-39.9f, 5.95f, 9.1f), SiteColors.GasBand);
         m.Box(mat.Paint, new(-56.12f, 5.35f, -1.12f), new(-39.88f, 5.45f, 9.12f), SiteColors.White);
+        m.Box(mat.Metal, new(-55.9f, 5.95f, -0.9f), new(-40.1f, 6f, 8.9f), SiteColors.RoofEdge);
         foreach (var x in new[] { -53f, -48f, -43f })
             m.Box(mat.Glow, new(x - 1.2f, 5.17f, 0.5f), new(x + 1.2f, 5.2f, 7.5f), SiteColors.LampWarm);
         kit.Shading.AddShade(new(-56.5f, -1f, -1.5f), new(-39.5f, 5.1f, 9.5f), 0.78f);

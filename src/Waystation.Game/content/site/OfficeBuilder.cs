@@ -40,6 +40,7 @@ internal static class OfficeBuilder
         GlassFront.Build(kit, m, colliders, doorR, e, f, Walk, Ceiling, wall);
         m.Box(mat.Plaster, new(doorL, Walk + doorH, f), new(doorR, Ceiling, f + 0.2f), wall);
         kit.Floor(m, colliders, "Roof", mat.Metal, new(w - 0.3f, Ceiling, f - 0.6f), new(e, Ceiling + 0.25f, b + 0.3f), SiteColors.Roof);
+        m.Tiles(mat.Plaster, w + 0.2f, f + 0.2f, e - 0.2f, b - 0.2f, Ceiling - 0.01f, 3f, SiteColors.White, facingDown: true);
         m.Box(mat.Paint, new(w - 0.35f, Ceiling - 0.1f, f - 0.7f), new(e, Ceiling + 1.1f, f - 0.55f), SiteColors.MotelTrim);
         m.Box(mat.Glow, new(w + 1.5f, Ceiling - 0.04f, f + 1.5f), new(w + 2.5f, Ceiling - 0.02f, f + 2.1f), SiteColors.LampWarm);
         m.Box(mat.Glow, new(e - 3.5f, Ceiling - 0.04f, f + 1.5f), new(e - 2.5f, Ceiling - 0.02f, f + 2.1f), SiteColors.LampWarm);

@@ -32,6 +32,10 @@ internal static class ParkingBuilder
         kit.Walkable("Lot_Front", -22f, SidewalkNorth, 42f, 8f, Asphalt, topFloor: false);
         kit.Walkable("Lot_Motel", MotelWest, 8f, 16f, MotelFront - WalkwayDepth, Asphalt, topFloor: false);
 
+        // Planted islands: one between the front aisle and the motel's row, one along the store's side.
+        Island(kit, m, colliders, MotelWest + 0.4f, 8.6f, 0.4f, 10.4f, [new(-6.5f, 9.5f), new(-1.5f, 9.5f)]);
+        Island(kit, m, colliders, 13.4f, 9.5f, 15.8f, 23.4f, [new(14.6f, 12f), new(14.6f, 17f), new(14.6f, 22f)]);
+
         var motel = Row(kit, m, SiteKit.Node(root, "MotelParking"), "MotelParking", MotelPlaceX, MotelPlaceZ, 18.2f, 23.8f, withApproach: false);
         var store = Row(kit, m, SiteKit.Node(root, "StoreParking"), "StoreParking", StorePlaceX, StorePlaceZ, 2.2f, 7.8f, withApproach: true);
 
@@ -46,6 +50,19 @@ internal static class ParkingBuilder
         }
         m.Emit(root, "Parking");
         return (motel, store);
+    }
+
+    private static void Island(SiteKit kit, AreaMesh m, GameObject colliders, float x0, float z0, float x1, float z1, Vector2[] trees)
+    {
+        kit.Floor(m, colliders, "Island", kit.Materials.Concrete, new(x0, -0.2f, z0), new(x1, Walk, z1), SiteColors.Kerb);
+        m.Box(kit.Materials.Grass, new(x0 + 0.2f, Walk, z0 + 0.2f), new(x1 - 0.2f, Walk + 0.015f, z1 - 0.2f), SiteColors.White);
+        foreach (var (t, i) in trees.Select((t, i) => (t, i)))
+        {
+            PropShapes.Tree(kit, m, new Vector3(t.X, Walk, t.Y), 0.85f, i + 1);
+            kit.Colliders.Solid(colliders, "TreeTrunk", new(t.X - 0.2f, Walk, t.Y - 0.2f), new(t.X + 0.2f, 3f, t.Y + 0.2f));
+        }
+        for (var x = x0 + 1f; x < x1 - 0.8f; x += 1.6f)
+            PropShapes.Bush(kit, m, new Vector3(x, Walk, z0 + 0.6f), 0.6f);
     }
 
     private static List<ParkingPlace> Row(SiteKit kit, AreaMesh m, GameObject node, string name, float[] xs, float z, float stallFrom, float stallTo, bool withApproach)

@@ -78,8 +78,12 @@ internal sealed class SiteKit
     }
 
     /// <summary>A wall or other solid block: drawn and solid.</summary>
-    public void Wall(AreaMesh mesh, GameObject colliders, string name, Material material, Vector3 min, Vector3 max, Rgba color) =>
-        Floor(mesh, colliders, name, material, min, max, color);
+    public void Wall(AreaMesh mesh, GameObject colliders, string name, Material material, Vector3 min, Vector3 max, Rgba color)
+    {
+        // Cut long walls into pieces so the lamps, lit per vertex, can brighten them.
+        mesh.Strip(material, min, max, 3f, color);
+        Colliders.Solid(colliders, name, min, max);
+    }
 
     /// <summary>A walkable rectangle for later navigation, on the ground floor or the top floor.</summary>
     public void Walkable(string name, float minX, float minZ, float maxX, float maxZ, float height, bool topFloor) =>

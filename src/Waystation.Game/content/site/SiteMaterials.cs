@@ -10,8 +10,8 @@ namespace Waystation.Game.Content.Site;
 public sealed class SiteMaterials
 {
     // Static scenery (merged by the host).
-    public Material Grass { get; } = new("Site_Grass", Rgba.Hex("#8fbf5a")) { Texture = "grass", TextureScale = 0.5f };
-    public Material Asphalt { get; } = new("Site_Asphalt", Rgba.Hex("#6a6d73")) { Texture = "asphalt", TextureScale = 0.25f };
+    public Material Grass { get; } = new("Site_Grass", Rgba.Hex("#7fae4e")) { Texture = "grass", TextureScale = 0.5f };
+    public Material Asphalt { get; } = new("Site_Asphalt", Rgba.Hex("#6d7076")) { Texture = "asphalt", TextureScale = 0.6f };
     public Material Concrete { get; } = new("Site_Concrete", Rgba.Hex("#e2ddd2")) { Texture = "concrete", TextureScale = 0.5f };
     public Material Plaster { get; } = new("Site_Plaster", Rgba.White) { Texture = "plaster", TextureScale = 0.5f };
     public Material Wood { get; } = new("Site_Wood", Rgba.Hex("#f0d2b0")) { Texture = "wood", TextureScale = 1f };

@@ -51,10 +51,10 @@ public static class SitePlan
     public const float ForecourtWest = -66f, ForecourtEast = -34f, ForecourtSouth = -6f, ForecourtNorth = 17f;
 
     /// <summary>Where the player stands when the world opens: on the lot, looking at the motel and the office.</summary>
-    public static readonly Vector3 PlayerSpawn = new(-2f, Asphalt, 4f);
+    public static readonly Vector3 PlayerSpawn = new(8f, Asphalt, 3f);
 
     /// <summary>The player's first facing, degrees about +Y (0 looks north).</summary>
-    public const float PlayerSpawnYaw = -20f;
+    public const float PlayerSpawnYaw = -18f;
 
     public static float RoomCentreX(int column) => MotelWest + 0.2f + RoomWidth / 2f + column * RoomPitch;
 

@@ -39,6 +39,9 @@ internal static class SupermarketBuilder
         GlassFront.Build(kit, m, colliders, DoorX + DoorWidth / 2f, e, s, Walk, Ceiling, SiteColors.StoreWall, t);
         m.Box(mat.Plaster, new(DoorX - DoorWidth / 2f, Walk + DoorHeight, s), new(DoorX + DoorWidth / 2f, Ceiling, s + t), SiteColors.StoreWall);
         m.Box(mat.Metal, new(w - 0.2f, Ceiling, s - 0.2f), new(e + 0.2f, Ceiling + 0.25f, n + 0.2f), SiteColors.Roof);
+        m.Tiles(mat.Plaster, w + t, s + t, e - t, n - t, Ceiling - 0.01f, 3f, SiteColors.White, facingDown: true);
+        m.Box(mat.Paint, new(w - 0.27f, Ceiling - 0.4f, s - 0.1f), new(w - 0.01f, Ceiling - 0.1f, n + 0.05f), SiteColors.StoreBand);
+        m.Box(mat.Paint, new(e + 0.01f, Ceiling - 0.4f, s - 0.1f), new(e + 0.27f, Ceiling - 0.1f, n + 0.05f), SiteColors.StoreBand);
         m.Box(mat.Plaster, new(w - 0.25f, Ceiling - 0.4f, s - 0.35f), new(e + 0.25f, Ceiling + 1.3f, s - 0.1f), SiteColors.StoreWall);
         m.Box(mat.Paint, new(w - 0.27f, Ceiling - 0.4f, s - 0.37f), new(e + 0.27f, Ceiling - 0.1f, s - 0.1f), SiteColors.StoreBand);
         m.Box(mat.Paint, new(w - 0.27f, Ceiling + 1.1f, s - 0.37f), new(e + 0.27f, Ceiling + 1.3f, s - 0.1f), SiteColors.StoreBand);
