@@ -3,6 +3,7 @@ using Waystation.Game.Core;
 using Waystation.Game.GasStation;
 using Waystation.Game.Motel;
 using Waystation.Game.Content.Player;
+using Waystation.Game.Content.Site;
 using Waystation.Game.Player;
 using Waystation.Game.Supermarket;
 using Waystation.Game.Ui;
@@ -21,7 +22,8 @@ public static class GameWorldScene
 
     public static void Build()
     {
-        var player = PlayerRig.Build(PlayerSpawn, PlayerSpawnYaw);
+        var site = SiteBuilder.Build();
+        var player = PlayerRig.Build(site.PlayerSpawn.Position, site.PlayerSpawn.EulerAngles.Y);
         var furniture = new GameObject("FurnitureParent");
 
         new GameObject("UIController").AddComponent<UIController>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Waystation.Engine.Objects;
+using Waystation.Engine.Physics;
 
 namespace Waystation.Game.Content.Site;
 
@@ -23,13 +24,10 @@ internal sealed class SiteColliders
     /// <summary>A trigger volume between two world corners.</summary>
     public GameObject Trigger(GameObject parent, string name, Vector3 min, Vector3 max) => Volume(parent, name, min, max, trigger: true);
 
-    /// <summary>
-    /// Gives an existing object a box in its own space (centre and size before its rotation). The
-    /// engine's box collider is attached here once the physics is in the engine; until then the box is
-    /// kept only in the records.
-    /// </summary>
+    /// <summary>Gives an existing object a box collider in its own space (centre and size before its rotation and scale), and records it.</summary>
     public void Attach(GameObject target, Vector3 center, Vector3 size, bool trigger)
     {
+        target.AddComponent(new BoxCollider { Center = center, Size = size, IsTrigger = trigger });
         var t = target.Transform;
         var scale = t.LossyScale;
         var half = size * scale * 0.5f;
