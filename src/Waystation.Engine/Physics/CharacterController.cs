@@ -127,7 +127,7 @@ public sealed class CharacterController : Collider
         Velocity = Vector3.Zero;
         CollisionFlags = CollisionFlags.None;
         IsGrounded = false;
-        if (World != null && !ShapeStale)
+        if (IsPlaced)
             RefreshShape();
     }
 

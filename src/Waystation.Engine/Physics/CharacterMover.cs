@@ -51,7 +51,7 @@ internal sealed class CharacterMover
             end = Direct(across, vertical, stepHeight, groundedBefore, ref flags);
 
         controller.Transform.Position = end;
-        if (controller.World != null && !controller.ShapeStale)
+        if (controller.IsPlaced)
             controller.RefreshShape();
         var grounded = Probe(end, out var ground);
         if (grounded)

@@ -34,18 +34,18 @@ public abstract class Collider : Behaviour
 
     internal WorldShape Shape;
 
+    /// <summary>Registered and its shape built at least once, so <see cref="Shape"/> can be read.</summary>
+    internal bool IsPlaced => World != null && Placement != ColliderPlacement.Unplaced;
+
     /// <summary>The world this collider is registered with (null while switched off).</summary>
     internal PhysicsWorld? World { get; set; }
 
     internal ColliderPlacement Placement { get; set; }
 
+
     internal int Slot { get; set; } = -1;
 
     internal int MovingSlot { get; set; } = -1;
-
-    internal int SyncedVersion { get; set; } = -1;
-
-    internal bool ShapeStale { get; set; } = true;
 
     internal int StillSteps { get; set; }
 
@@ -78,14 +78,14 @@ public abstract class Collider : Behaviour
 
     internal void RefreshShape()
     {
-        Shape = BuildShape(Transform.LocalToWorld);
+        var frame = Transform;
+        Shape = BuildShape(frame.LocalToWorld);
         // Read after the matrix: reading it clears the transform's change mark, and a later move bumps the version again.
-        SyncedVersion = Transform.Version;
-        ShapeStale = false;
+        World?.Colliders.Synced(this, frame.Version);
     }
 
     /// <summary>A size or offset changed: the world rebuilds the shape at its next sync.</summary>
-    private protected void ShapeChanged() => ShapeStale = true;
+    private protected void ShapeChanged() => World?.Colliders.MarkStale(this);
 
     protected internal sealed override void OnEnable() => Kernel.Current.Get<PhysicsWorld>()?.Colliders.Add(this);
 

@@ -1,3 +1,5 @@
+using Waystation.Engine.Objects;
+
 namespace Waystation.Engine.Physics;
 
 /// <summary>
@@ -5,18 +7,24 @@ namespace Waystation.Engine.Physics;
 /// live in a <see cref="ColliderTree"/>; colliders of bodies and characters, and still ones that
 /// have just moved (a door swinging), live in a short list checked one by one. A moved collider
 /// leaves the tree at once and returns after standing still for a second, so the tree is rebuilt
-/// only when the still scenery changes.
+/// only when the still scenery changes. Each sync compares every transform's change count with
+/// the one its shape was built from, kept side by side in arrays so the check stays cheap.
 /// </summary>
 internal sealed class ColliderRegistry
 {
     /// <summary>Fixed steps a moved collider must stand still before it rejoins the tree.</summary>
     public const int StillStepsToSettle = 50;
 
+    /// <summary>A synced version no transform has: the shape is rebuilt at the next sync.</summary>
+    private const int Stale = int.MinValue;
+
     private readonly List<Collider> all = [];
     private readonly List<Collider> moving = [];
     private readonly List<Collider> settled = [];
     private readonly ColliderTree tree = new();
     private readonly PhysicsWorld world;
+    private Transform[] frames = new Transform[64];
+    private int[] versions = new int[64];
     private bool treeStale;
     private bool bodiesStale;
 
@@ -34,23 +42,34 @@ internal sealed class ColliderRegistry
         collider.World = world;
         collider.Slot = all.Count;
         collider.Placement = ColliderPlacement.Unplaced;
-        collider.ShapeStale = true;
         collider.StillSteps = 0;
         all.Add(collider);
+        if (frames.Length < all.Count)
+        {
+            Array.Resize(ref frames, all.Count * 2);
+            Array.Resize(ref versions, all.Count * 2);
+        }
+        frames[collider.Slot] = collider.Transform;
+        versions[collider.Slot] = Stale;
     }
 
     public void Remove(Collider collider)
     {
         if (collider.World != world)
             return;
-        var last = all[^1];
-        all[collider.Slot] = last;
-        last.Slot = collider.Slot;
-        all.RemoveAt(all.Count - 1);
+        var slot = collider.Slot;
+        var last = all.Count - 1;
+        all[slot] = all[last];
+        all[slot].Slot = slot;
+        frames[slot] = frames[last];
+        versions[slot] = versions[last];
+        all.RemoveAt(last);
+        frames[last] = null!;
         if (collider.Placement == ColliderPlacement.Moving)
             TakeOffMoving(collider);
         else if (collider.Placement == ColliderPlacement.Tree)
             treeStale = true;
+        var shaped = collider.Placement != ColliderPlacement.Unplaced;
         collider.Body?.Colliders.Remove(collider);
         collider.Body = null;
         collider.Character = null;
@@ -58,52 +77,45 @@ internal sealed class ColliderRegistry
         collider.Slot = -1;
         collider.Placement = ColliderPlacement.Unplaced;
         // Whatever rested on it must fall now.
-        if (!collider.ShapeStale)
+        if (shaped)
             world.WakeBodiesNear(collider.Shape.Bounds);
     }
+
+    /// <summary>The shape was just rebuilt from the transform at this version (by a body's or character's own move).</summary>
+    public void Synced(Collider collider, int version) => versions[collider.Slot] = version;
+
+    /// <summary>A size or offset changed: rebuild the shape at the next sync.</summary>
+    public void MarkStale(Collider collider) => versions[collider.Slot] = Stale;
 
     /// <summary>A rigid body was switched on or off: every collider looks up what it moves with at the next sync.</summary>
     public void MarkBodiesStale() => bodiesStale = true;
 
     /// <summary>
     /// Brings every collider's world shape up to date with its transform. On a fixed step it also
-    /// counts how long moved scenery has stood still.
+    /// counts how long moved scenery has stood still, and returns it to the tree after a while.
     /// </summary>
     public void Sync(bool fixedStep)
     {
-        var resolveAll = bodiesStale;
-        bodiesStale = false;
-        for (var i = 0; i < all.Count; i++)
+        if (bodiesStale)
         {
-            var c = all[i];
-            if (c.Placement == ColliderPlacement.Unplaced)
+            bodiesStale = false;
+            for (var i = 0; i < all.Count; i++)
+                if (all[i].Placement != ColliderPlacement.Unplaced)
+                    ResolveBody(all[i]);
+        }
+        for (var i = 0; i < all.Count; i++)
+            if (frames[i].Version != versions[i])
+                Refresh(all[i]);
+        if (fixedStep)
+        {
+            for (var i = moving.Count - 1; i >= 0; i--)
             {
-                c.RefreshShape();
-                ResolveBody(c);
-                if (c.Placement == ColliderPlacement.Unplaced)
-                    PutInTree(c);
-                continue;
-            }
-            if (resolveAll)
-                ResolveBody(c);
-            if (c.ShapeStale || c.Transform.Version != c.SyncedVersion)
-            {
-                var before = c.Shape.Bounds;
-                c.RefreshShape();
-                if (!resolveAll)
-                    ResolveBody(c);
-                if (c.Shape.Bounds != before)
+                var c = moving[i];
+                if (!c.HasBody && ++c.StillSteps >= StillStepsToSettle)
                 {
-                    c.StillSteps = 0;
-                    if (c.Placement == ColliderPlacement.Tree)
-                        PutOnMoving(c);
-                    world.WakeBodiesNear(before.Union(c.Shape.Bounds));
+                    TakeOffMoving(c);
+                    PutInTree(c);
                 }
-            }
-            else if (fixedStep && c.Placement == ColliderPlacement.Moving && !c.HasBody && ++c.StillSteps >= StillStepsToSettle)
-            {
-                TakeOffMoving(c);
-                PutInTree(c);
             }
         }
         if (treeStale)
@@ -131,6 +143,28 @@ internal sealed class ColliderRegistry
         for (var i = 0; i < moving.Count; i++)
             if (moving[i].Shape.Bounds.RayEnters(ray.Origin, inverse, maxDistance))
                 visitor.Visit(moving[i], ref maxDistance);
+    }
+
+    private void Refresh(Collider c)
+    {
+        if (c.Placement == ColliderPlacement.Unplaced)
+        {
+            c.RefreshShape();
+            ResolveBody(c);
+            if (c.Placement == ColliderPlacement.Unplaced)
+                PutInTree(c);
+            return;
+        }
+        var before = c.Shape.Bounds;
+        c.RefreshShape();
+        // A change of transform may be a change of parent, and so of the body it moves with.
+        ResolveBody(c);
+        if (c.Shape.Bounds == before)
+            return;
+        c.StillSteps = 0;
+        if (c.Placement == ColliderPlacement.Tree)
+            PutOnMoving(c);
+        world.WakeBodiesNear(before.Union(c.Shape.Bounds));
     }
 
     private void ResolveBody(Collider c)
