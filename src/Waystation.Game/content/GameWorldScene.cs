@@ -16,10 +16,6 @@ public static class GameWorldScene
     /// <summary>A game day lasts 24 minutes of play: one clock hour a minute.</summary>
     public const int DayCycleMinutes = 24;
 
-    /// <summary>Where the player stands when the world opens (feet), and the heading in degrees.</summary>
-    public static readonly System.Numerics.Vector3 PlayerSpawn = new(0f, 0f, 0f);
-    public const float PlayerSpawnYaw = 0f;
-
     public static void Build()
     {
         var site = SiteBuilder.Build();

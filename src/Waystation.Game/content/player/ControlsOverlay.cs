@@ -39,10 +39,10 @@ public static class ControlsOverlay
     private static UIImage Crosshair(Transform root)
     {
         var rim = UIFactory.Image(root, "Crosshair", new Rgba(0, 0, 0, 140));
-        rim.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(14f, 14f));
+        rim.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(18f, 18f));
         rim.RaycastTarget = false;
         var dot = UIFactory.Image(rim.Transform, "Dot", new Rgba(255, 255, 255, 235));
-        dot.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(8f, 8f));
+        dot.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10f, 10f));
         dot.RaycastTarget = false;
         return rim;
     }
