@@ -7,10 +7,11 @@ namespace Waystation.Desktop;
 
 /// <summary>
 /// The yardstick for --bench: the plainest raylib loop drawing the same uploaded meshes from the same
-/// view — sky gradient, every merged mesh and every moving mesh (turned each frame, as they spin),
-/// raylib's default material, no engine, no culling.
+/// view — sky gradient, every merged mesh and every moving mesh (turned each frame, as they spin)
+/// with the same textures, through raylib's default material and shader (no lighting or fog), no
+/// engine, no culling.
 /// </summary>
-public sealed class BareLoop(IReadOnlyList<(GpuMesh Mesh, Matrix4x4 World, bool Moving)> meshes, ViewProjection view, IClock clock)
+public sealed class BareLoop(IReadOnlyList<(GpuMesh Mesh, Texture2D Texture, Matrix4x4 World, bool Moving)> meshes, ViewProjection view, IClock clock)
 {
     private Raylib_cs.Material material = Raylib.LoadMaterialDefault();
 
@@ -29,8 +30,9 @@ public sealed class BareLoop(IReadOnlyList<(GpuMesh Mesh, Matrix4x4 World, bool 
             Rlgl.SetMatrixProjection(view.Projection.ToRaylib());
             Rlgl.SetMatrixModelView(view.View.ToRaylib());
             var spin = Matrix4x4.CreateRotationY(f * 0.013f);
-            foreach (var (mesh, world, moving) in meshes)
+            foreach (var (mesh, texture, world, moving) in meshes)
             {
+                unsafe { material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture; }
                 var transform = (moving ? spin * world : world).ToRaylib();
                 foreach (var part in mesh.Parts)
                 {

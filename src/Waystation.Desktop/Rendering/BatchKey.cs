@@ -4,5 +4,5 @@ namespace Waystation.Desktop.Rendering;
 public readonly record struct BatchKey(string Texture, bool Emissive, int CellX, int CellZ)
 {
     /// <summary>Side of a patch of ground in metres; a patch's scenery of one texture is one mesh.</summary>
-    public const float CellSize = 40f;
+    public const float CellSize = 64f;
 }

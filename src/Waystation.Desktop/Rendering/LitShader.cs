@@ -14,7 +14,6 @@ public sealed class LitShader
     public const int MaxPointLights = 8;
 
     private const string VertexSource = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -36,8 +35,14 @@ public sealed class LitShader
         out float fragFog;
         void main()
         {
+        #ifdef WORLD_SPACE
+            // Merged scenery is already in world space: no model transform to apply.
+            vec4 world = vec4(vertexPosition, 1.0);
+            vec3 n = vertexNormal;
+        #else
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+        #endif
             // Sky light from above, less bounced up from the ground: ceilings are dimmer than floors, never black.
             vec3 light = ambientColor * (0.775 + 0.225 * n.y);
             light += sunColor * max(dot(n, -sunDirection), 0.0);
@@ -78,9 +83,11 @@ public sealed class LitShader
     private readonly Vector4[] positions = new Vector4[MaxPointLights];
     private readonly Vector4[] colors = new Vector4[MaxPointLights];
 
-    public LitShader()
+    /// <param name="worldSpace">For merged scenery, whose vertices are already in world space.</param>
+    public LitShader(bool worldSpace)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        var header = "#version 330\n" + (worldSpace ? "#define WORLD_SPACE\n" : "");
+        Shader = Raylib.LoadShaderFromMemory(header + VertexSource, FragmentSource);
         sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
         sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
         ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");

@@ -17,15 +17,48 @@ public sealed class MeshDrawer
     private const int CullGlFront = 0, CullGlBack = 1;
 
     private Raylib_cs.Material material;
+    private Raylib_cs.Material worldMaterial;
 
-    public MeshDrawer(LitShader shader)
+    public MeshDrawer(LitShader shader, LitShader worldShader)
     {
         Shader = shader;
+        WorldShader = worldShader;
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
+        worldMaterial = Raylib.LoadMaterialDefault();
+        worldMaterial.Shader = worldShader.Shader;
     }
 
+    /// <summary>The shader of moving objects (with a model transform).</summary>
     public LitShader Shader { get; }
+
+    /// <summary>The shader of merged scenery, already in world space.</summary>
+    public LitShader WorldShader { get; }
+
+    public void SetFrame(in FrameLighting lighting)
+    {
+        Shader.SetFrame(lighting);
+        WorldShader.SetFrame(lighting);
+    }
+
+    public void SetEmissive(bool on)
+    {
+        Shader.SetEmissive(on);
+        WorldShader.SetEmissive(on);
+    }
+
+    /// <summary>Draws merged scenery: world-space vertices, white tint.</summary>
+    public unsafe void DrawWorld(GpuMesh mesh, Texture2D texture, DrawStats stats)
+    {
+        worldMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        worldMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+        foreach (var part in mesh.Parts)
+        {
+            Raylib.DrawMesh(part, worldMaterial, Matrix4x4.Identity);
+            stats.DrawCalls++;
+        }
+        stats.Triangles += mesh.TriangleCount;
+    }
 
     /// <summary>Starts the 3D pass's face culling: hide the engine's back faces.</summary>
     public static void CullBackFaces(bool insideOut = false)
@@ -58,6 +91,10 @@ public sealed class MeshDrawer
     public void Unload()
     {
         // The shader and textures belong to their owners; only the map table is ours.
-        unsafe { Raylib.MemFree(material.Maps); }
+        unsafe
+        {
+            Raylib.MemFree(material.Maps);
+            Raylib.MemFree(worldMaterial.Maps);
+        }
     }
 }

@@ -15,6 +15,7 @@ public sealed class SceneRenderer
 {
     private readonly EngineLog log;
     private readonly LitShader shader;
+    private readonly LitShader worldShader;
     private readonly MeshDrawer drawer;
     private readonly MeshCache cache = new();
     private readonly StaticBatcher batcher = new();
@@ -28,10 +29,11 @@ public sealed class SceneRenderer
     public SceneRenderer(EngineLog log, FontLibrary fonts)
     {
         this.log = log;
-        shader = new LitShader();
-        if (!shader.IsReady)
+        shader = new LitShader(worldSpace: false);
+        worldShader = new LitShader(worldSpace: true);
+        if (!shader.IsReady || !worldShader.IsReady)
             log.Warning("The lit shader did not compile; the world is drawn with raylib's plain shader");
-        drawer = new MeshDrawer(shader);
+        drawer = new MeshDrawer(shader, worldShader);
         Textures = new TextureLibrary(log);
         text = new WorldTextPainter(fonts);
         effects = new EffectPainter(Textures);
@@ -76,11 +78,11 @@ public sealed class SceneRenderer
         scene.Puffs.Expire(gameTime);
         batcher.Refresh(scene);
 
-        Raylib.ClearBackground(scene.SkyHorizon.ToColor());
+        Raylib.ClearBackground(scene.FogColor.ToColor());
         SkyPainter.Draw(scene, view, fov, screen, Stats);
 
         Begin3D(view);
-        shader.SetFrame(FrameLighting.From(scene, view.Eye, lights));
+        drawer.SetFrame(FrameLighting.From(scene, view.Eye, lights));
         DrawBatches(view);
         DrawMovingObjects(scene, view);
         outlines.Draw(scene, view, Stats);
@@ -106,10 +108,10 @@ public sealed class SceneRenderer
                 continue;
             }
             if (batch.Key.Emissive)
-                shader.SetEmissive(true);
-            drawer.Draw(batch.Gpu, Textures.Get(batch.Key.Texture), Rgba.White, Matrix4x4.Identity, Stats);
+                worldShader.SetEmissive(true);
+            drawer.DrawWorld(batch.Gpu, Textures.Get(batch.Key.Texture), Stats);
             if (batch.Key.Emissive)
-                shader.SetEmissive(false);
+                worldShader.SetEmissive(false);
             Stats.BatchesDrawn++;
         }
     }
@@ -180,15 +182,15 @@ public sealed class SceneRenderer
     }
 
     /// <summary>Every mesh this scene draws and where: the merged ones and the moving ones (for the bare comparison loop).</summary>
-    public List<(GpuMesh Mesh, Matrix4x4 World, bool Moving)> Snapshot(RenderScene scene)
+    public List<(GpuMesh Mesh, Texture2D Texture, Matrix4x4 World, bool Moving)> Snapshot(RenderScene scene)
     {
-        var list = new List<(GpuMesh, Matrix4x4, bool)>();
+        var list = new List<(GpuMesh, Texture2D, Matrix4x4, bool)>();
         foreach (var batch in batcher.Batches)
             if (batch.Gpu != null)
-                list.Add((batch.Gpu, Matrix4x4.Identity, false));
+                list.Add((batch.Gpu, Textures.Get(batch.Key.Texture), Matrix4x4.Identity, false));
         foreach (var renderer in scene.Renderers)
             if (renderer.IsActiveAndEnabled && renderer.Mesh != null && renderer.Material != null && !batcher.IsMerged(renderer))
-                list.Add((cache.Get(renderer.Mesh), renderer.Transform.LocalToWorld, true));
+                list.Add((cache.Get(renderer.Mesh), Textures.Get(renderer.Material.Texture), renderer.Transform.LocalToWorld, true));
         return list;
     }
 
@@ -200,5 +202,6 @@ public sealed class SceneRenderer
         Textures.Unload();
         drawer.Unload();
         shader.Unload();
+        worldShader.Unload();
     }
 }

@@ -25,9 +25,12 @@ public static class SkyPainter
         float ElevationOf(float row) => pitch + MathF.Atan((1f - row / (screen.Y * 0.5f)) * tanHalf);
 
         var horizonRow = Math.Clamp(MathF.Abs(pitch) > 1.5f ? (pitch > 0 ? screen.Y : 0) : RowOf(0f), 0f, screen.Y);
-        Raylib.DrawRectangle(0, 0, (int)screen.X, (int)screen.Y, scene.FogColor.ToColor());
+        // The window was cleared to the haze colour; the bands above the horizon are opaque, so
+        // they are drawn without blending (each pixel written once, cheaply).
         if (horizonRow > 0)
         {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
             for (var b = 0; b < Bands; b++)
             {
                 var y0 = horizonRow * b / Bands;
@@ -35,6 +38,8 @@ public static class SkyPainter
                 Raylib.DrawRectangleGradientV(0, (int)y0, (int)screen.X, (int)MathF.Ceiling(y1 - y0) + 1,
                     SkyAt(scene, ElevationOf(y0)).ToColor(), SkyAt(scene, ElevationOf(y1)).ToColor());
             }
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
         }
         DrawSun(scene, view, screen);
         stats.DrawCalls++;

@@ -101,7 +101,7 @@ public sealed class StaticBatcher
                 batch.Members.Add(member);
         if (batch.Members.Count == 0)
             return;
-        var merged = Tessellator.Tessellate(Merge(batch.Members));
+        var merged = VertexWelder.Weld(Tessellator.Tessellate(Merge(batch.Members)));
         batch.Gpu = MeshUploader.Upload(merged);
         batches[key] = batch;
     }
