@@ -5,7 +5,7 @@ namespace Waystation.Engine.Physics;
 /// <summary>Contacts with oriented boxes: a round shape against a box, and two boxes (separating-axis test).</summary>
 internal static class BoxContacts
 {
-    private const int SearchSteps = 30;
+    private const int SearchSteps = 24;
     private const float GoldenRatio = 0.618034f;
 
     /// <summary>A sphere or capsule <paramref name="round"/> against <paramref name="box"/>; the normal moves the round shape out.</summary>

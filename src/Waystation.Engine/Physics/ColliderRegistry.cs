@@ -6,8 +6,8 @@ namespace Waystation.Engine.Physics;
 /// Every registered collider of one world, split for the broadphase: colliders that stand still
 /// live in a <see cref="ColliderTree"/>; colliders of bodies and characters, and still ones that
 /// have just moved (a door swinging), live in a short list checked one by one. A moved collider
-/// leaves the tree at once and returns after standing still for a second, so the tree is rebuilt
-/// only when the still scenery changes. Each sync compares every transform's change count with
+/// leaves the tree at once (the tree passes over it from then on) and returns after standing still
+/// for a second, so the tree is rebuilt only when colliders join the still scenery. Each sync compares every transform's change count with
 /// the one its shape was built from, kept side by side in arrays so the check stays cheap.
 /// </summary>
 internal sealed class ColliderRegistry
@@ -67,8 +67,6 @@ internal sealed class ColliderRegistry
         frames[last] = null!;
         if (collider.Placement == ColliderPlacement.Moving)
             TakeOffMoving(collider);
-        else if (collider.Placement == ColliderPlacement.Tree)
-            treeStale = true;
         var shaped = collider.Placement != ColliderPlacement.Unplaced;
         collider.Body?.Colliders.Remove(collider);
         collider.Body = null;
@@ -189,8 +187,6 @@ internal sealed class ColliderRegistry
 
     private void PutOnMoving(Collider c)
     {
-        if (c.Placement == ColliderPlacement.Tree)
-            treeStale = true;
         c.Placement = ColliderPlacement.Moving;
         c.MovingSlot = moving.Count;
         moving.Add(c);

@@ -4,8 +4,9 @@ namespace Waystation.Engine.Physics;
 
 /// <summary>
 /// A bounding-volume tree over the colliders that stand still (walls, floors, furniture): rebuilt
-/// whole when that set changes, which in play is rare, and walked without allocating by ray and
-/// box queries.
+/// whole when colliders join that set, which in play is rare, and walked without allocating by ray
+/// and box queries. Colliders that left the set since the build (moved away, switched off) are
+/// passed over rather than rebuilt for.
 /// </summary>
 internal sealed class ColliderTree
 {
@@ -13,6 +14,8 @@ internal sealed class ColliderTree
     private const int MaxDepth = 64;
 
     private Collider[] items = [];
+    private Bounds[] boxes = [];
+    private int[] order = [];
     private float[] keys = [];
     private Node[] nodes = [];
     private int itemCount;
@@ -27,14 +30,23 @@ internal sealed class ColliderTree
         {
             var capacity = Math.Max(16, itemCount * 3 / 2);
             items = new Collider[capacity];
+            boxes = new Bounds[capacity];
+            order = new int[capacity];
             keys = new float[capacity];
             nodes = new Node[capacity * 2];
         }
-        source.CopyTo(items);
-        Array.Clear(items, itemCount, items.Length - itemCount);
+        // The build orders indices over a side-by-side copy of the bounds, then lays the colliders out once in that order.
+        for (var i = 0; i < itemCount; i++)
+        {
+            boxes[i] = source[i].Shape.Bounds;
+            order[i] = i;
+        }
         nodeCount = 0;
         if (itemCount > 0)
             BuildNode(0, itemCount, 0);
+        for (var i = 0; i < itemCount; i++)
+            items[i] = source[order[i]];
+        Array.Clear(items, itemCount, items.Length - itemCount);
     }
 
     /// <summary>Appends every collider whose bounds overlap <paramref name="box"/>.</summary>
@@ -53,7 +65,7 @@ internal sealed class ColliderTree
             if (node.Count > 0)
             {
                 for (var i = node.Start; i < node.Start + node.Count; i++)
-                    if (items[i].Shape.Bounds.Intersects(box))
+                    if (items[i].Placement == ColliderPlacement.Tree && items[i].Shape.Bounds.Intersects(box))
                         into.Add(items[i]);
                 continue;
             }
@@ -79,7 +91,7 @@ internal sealed class ColliderTree
             if (node.Count > 0)
             {
                 for (var i = node.Start; i < node.Start + node.Count; i++)
-                    if (items[i].Shape.Bounds.RayEnters(ray.Origin, inverse, maxDistance))
+                    if (items[i].Placement == ColliderPlacement.Tree && items[i].Shape.Bounds.RayEnters(ray.Origin, inverse, maxDistance))
                         visitor.Visit(items[i], ref maxDistance);
                 continue;
             }
@@ -92,12 +104,12 @@ internal sealed class ColliderTree
     private int BuildNode(int start, int count, int depth)
     {
         var index = nodeCount++;
-        var box = items[start].Shape.Bounds;
+        var box = boxes[order[start]];
         var centreMin = box.Center;
         var centreMax = centreMin;
         for (var i = start + 1; i < start + count; i++)
         {
-            var b = items[i].Shape.Bounds;
+            var b = boxes[order[i]];
             box = box.Union(b);
             centreMin = Vector3.Min(centreMin, b.Center);
             centreMax = Vector3.Max(centreMax, b.Center);
@@ -110,13 +122,43 @@ internal sealed class ColliderTree
             return index;
         }
         for (var i = start; i < start + count; i++)
-            keys[i] = items[i].Shape.Bounds.Center[axis];
-        keys.AsSpan(start, count).Sort(items.AsSpan(start, count));
+            keys[i] = (boxes[order[i]].Min[axis] + boxes[order[i]].Max[axis]) * 0.5f;
         var half = count / 2;
+        SelectMedian(start, start + count - 1, start + half);
         var left = BuildNode(start, half, depth + 1);
         var right = BuildNode(start + half, count - half, depth + 1);
         nodes[index] = new Node { Box = box, Left = left, Right = right };
         return index;
+    }
+
+    /// <summary>Reorders order[low..high] so that position <paramref name="nth"/> holds what sorting would put there, smaller keys before it.</summary>
+    private void SelectMedian(int low, int high, int nth)
+    {
+        while (high > low)
+        {
+            var pivot = keys[(low + high) >> 1];
+            var i = low;
+            var j = high;
+            while (i <= j)
+            {
+                while (keys[i] < pivot)
+                    i++;
+                while (keys[j] > pivot)
+                    j--;
+                if (i > j)
+                    break;
+                (keys[i], keys[j]) = (keys[j], keys[i]);
+                (order[i], order[j]) = (order[j], order[i]);
+                i++;
+                j--;
+            }
+            if (nth <= j)
+                high = j;
+            else if (nth >= i)
+                low = i;
+            else
+                return;
+        }
     }
 
     private struct Node
