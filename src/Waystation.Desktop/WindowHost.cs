@@ -55,7 +55,8 @@ public sealed class WindowHost(CommandLine options, Kernel kernel)
                 renderer.OnSceneLoaded(RenderScene.Current);
                 input.Rescan();
             };
-            if (!StartContent())
+            var enterWorld = options.EnterWorld;
+            if (!StartContent(ref enterWorld))
                 return 2;
             var frameLimit = options.Frames ?? (options.Screenshot != null ? DefaultScreenshotFrames : (int?)null);
             // Screenshots are taken on fixed 1/60 s steps, so the same run gives the same picture.
@@ -66,7 +67,7 @@ public sealed class WindowHost(CommandLine options, Kernel kernel)
             {
                 if (Raylib.WindowShouldClose())
                     break;
-                if (options.EnterWorld && !pressedPlay && IsMenuReady())
+                if (enterWorld && !pressedPlay && IsMenuReady())
                 {
                     MainMenu.instance!.OnPressPlay();
                     pressedPlay = true;
@@ -110,17 +111,23 @@ public sealed class WindowHost(CommandLine options, Kernel kernel)
         return exit;
     }
 
-    /// <summary>Opens the fixture named by --scene, or starts the game at its main menu.</summary>
-    private bool StartContent()
+    /// <summary>Opens the fixture named by --scene, or starts the game at its main menu (entering the world for a world viewpoint).</summary>
+    private bool StartContent(ref bool enterWorld)
     {
         if (options.Scene is not string name)
         {
             GameBootstrap.Start(kernel);
             return true;
         }
+        if (WorldViewpoints.Open(kernel, name))
+        {
+            GameBootstrap.Start(kernel);
+            enterWorld = true;
+            return true;
+        }
         if (FixtureTable.Open(kernel, name))
             return true;
-        Console.Error.WriteLine($"Waystation: no scene named \"{name}\"; try one of: {FixtureTable.Names}");
+        Console.Error.WriteLine($"Waystation: no scene named \"{name}\"; try one of: {FixtureTable.Names}, {WorldViewpoints.Names}");
         return false;
     }
 

@@ -30,19 +30,46 @@ public sealed class ScreenshotTests : IDisposable
     [InlineData("empty-room-inside", false)]
     [InlineData("axes", true)]
     [InlineData("bench", true)]
-    public void A_fixture_shows_its_sky_and_a_lit_floor(string scene, bool skyInView)
+    [InlineData("world:parking", true)]
+    [InlineData("world:office", false)]
+    [InlineData("world:motel-room", false)]
+    [InlineData("world:supermarket", false)]
+    [InlineData("world:pump", true)]
+    public void A_view_shows_sky_at_the_top_when_outdoors_and_a_lit_floor_below(string scene, bool outdoors)
     {
-        var image = Shoot(scene, "--scene", scene);
+        var image = Shoot(scene.Replace(':', '-'), "--scene", scene);
 
         Assert.Equal((1280, 720), (image.Width, image.Height));
-        var top = image.Mean(0, 0, image.Width, 40);
-        if (skyInView)
-            Assert.True(top.B > top.R + 25 && top.B > 150, $"{scene}: the top of the picture should be sky blue, was {top}");
+        AssertSkyAtTop(image, scene, outdoors);
+        AssertLitFloor(image, scene);
+    }
+
+    [WindowFact]
+    public void Entering_the_world_from_the_menu_shows_the_site_from_the_players_eyes()
+    {
+        var image = Shoot("world", "--world", "--frames", "240");
+
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        AssertSkyAtTop(image, "the world", outdoors: true);
+        AssertLitFloor(image, "the world");
+    }
+
+    /// <summary>Outdoors, some stretch of the top of the picture is sky blue; indoors none is.</summary>
+    private static void AssertSkyAtTop(PngImage image, string scene, bool outdoors)
+    {
+        var patches = Enumerable.Range(0, 8).Select(i => image.Mean(i * 160, 0, i * 160 + 160, 40)).ToList();
+        var sky = patches.Count(c => c.B > c.R + 25 && c.B > 150);
+        if (outdoors)
+            Assert.True(sky >= 2, $"{scene}: the top of the picture should show sky blue, its patches were {string.Join(" ", patches)}");
         else
-            Assert.False(top.B > top.R + 25 && top.B > 150, $"{scene}: the view stands indoors but shows sky at the top ({top})");
+            Assert.True(sky == 0, $"{scene}: the view stands indoors but shows sky at the top ({string.Join(" ", patches)})");
+    }
+
+    /// <summary>The lower middle of the picture is a floor in the light: not dark, and not sky.</summary>
+    private static void AssertLitFloor(PngImage image, string scene)
+    {
         var floor = image.Mean(image.Width / 4, image.Height - 120, image.Width * 3 / 4, image.Height - 20);
-        var light = (floor.R + floor.G + floor.B) / 3;
-        Assert.True(light > 60, $"{scene}: the floor in the lower part of the picture should be lit, its mean colour was {floor}");
+        Assert.True((floor.R + floor.G + floor.B) / 3 > 60, $"{scene}: the floor in the lower part of the picture should be lit, its mean colour was {floor}");
         Assert.False(floor.B > floor.R + 25 && floor.B > 150, $"{scene}: the lower part of the picture should be floor, not sky ({floor})");
     }
 
@@ -79,16 +106,6 @@ public sealed class ScreenshotTests : IDisposable
         // The rest of the view is still the world: sky to the right of the panel.
         var sky = image.Mean(900, 0, 1280, 40);
         Assert.True(sky.B > sky.R + 25, $"the sky should show beside the panel, was {sky}");
-    }
-
-    [WindowFact]
-    public void The_game_world_draws_after_entering_it_from_the_menu()
-    {
-        var image = Shoot("world", "--world", "--frames", "240");
-
-        Assert.Equal((1280, 720), (image.Width, image.Height));
-        var whole = image.Mean(0, 0, image.Width, image.Height);
-        Assert.True((whole.R + whole.G + whole.B) / 3 > 40, $"the world's picture should not be dark, its mean colour was {whole}");
     }
 
     private PngImage Shoot(string name, params string[] args)

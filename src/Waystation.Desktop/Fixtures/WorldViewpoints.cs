@@ -1,0 +1,51 @@
+using System.Numerics;
+using Waystation.Engine.Core;
+using Waystation.Engine.Mathematics;
+using Waystation.Engine.Objects;
+using Waystation.Engine.Rendering;
+using Waystation.Game.Content.Site;
+using Waystation.Game.Core;
+
+namespace Waystation.Desktop.Fixtures;
+
+/// <summary>
+/// "world:NAME": the game world entered from the menu as usual, then seen from a fixed viewpoint —
+/// the parking lot, the office, a motel room, the supermarket, the pump — through a camera placed
+/// above the player's own (a higher depth wins), so the game runs exactly as it does in play.
+/// </summary>
+public static class WorldViewpoints
+{
+    public const string Prefix = "world:";
+
+    /// <summary>Eye and target in site metres, and whether the view is outdoors (sky in the top of the picture).</summary>
+    public static readonly IReadOnlyList<(string Name, Vector3 Eye, Vector3 Target, bool Outdoors)> All =
+    [
+        ("parking", new Vector3(22f, 1.7f, -3f), new Vector3(-2f, 2.5f, 27f), true),
+        ("office", new Vector3(-11f, SitePlan.Walk + 1.6f, 27f), new Vector3(-17.5f, SitePlan.Walk + 0.9f, 31.5f), false),
+        ("motel-room", new Vector3(SitePlan.RoomCentreX(1) + 2.2f, SitePlan.Walk + 1.6f, SitePlan.MotelFront + 0.9f), new Vector3(SitePlan.RoomCentreX(1) - 1.5f, SitePlan.Walk + 0.7f, SitePlan.MotelBack - 1f), false),
+        ("supermarket", new Vector3(28f, SitePlan.Walk + 1.7f, SitePlan.StoreSouth + 1.2f), new Vector3(28f, SitePlan.Walk + 1f, SitePlan.StoreNorth - 1f), false),
+        ("pump", new Vector3(-40f, 1.8f, -4f), new Vector3(-48f, 1.2f, 4f), true),
+    ];
+
+    public static string Names => string.Join(", ", All.Select(v => Prefix + v.Name));
+
+    /// <summary>Starts the game and, once its world is built, adds the viewpoint's camera; false for an unknown viewpoint.</summary>
+    public static bool Open(Kernel kernel, string name)
+    {
+        var index = All.ToList().FindIndex(v => Prefix + v.Name == name);
+        if (index < 0)
+            return false;
+        var view = All[index];
+        kernel.Scenes.Loaded += scene =>
+        {
+            if (scene != SceneIndex.GameWorld)
+                return;
+            var go = new GameObject("Viewpoint " + view.Name);
+            go.Transform.SetPositionAndRotation(view.Eye, Euler.LookRotation(view.Target - view.Eye, Vector3.UnitY));
+            var camera = go.AddComponent<Camera>();
+            camera.Depth = 1000;
+            camera.FieldOfView = 70f;
+        };
+        return true;
+    }
+}
