@@ -35,17 +35,23 @@ public sealed class BenchHost(CommandLine options, Kernel kernel)
         try
         {
             kernel.Scenes.Loaded += _ => renderer.OnSceneLoaded(RenderScene.Current);
-            if (options.EnterWorld)
+            var enterWorld = options.EnterWorld;
+            if (enterWorld)
                 GameBootstrap.Start(kernel);
+            else if (options.Scene != null && WorldViewpoints.Open(kernel, options.Scene))
+            {
+                GameBootstrap.Start(kernel);
+                enterWorld = true;
+            }
             else if (!FixtureTable.Open(kernel, options.Scene ?? "bench"))
             {
-                Console.Error.WriteLine($"Waystation: no scene named \"{options.Scene}\"; try one of: {FixtureTable.Names}");
+                Console.Error.WriteLine($"Waystation: no scene named \"{options.Scene}\"; try one of: {FixtureTable.Names}, {WorldViewpoints.Names}");
                 return 2;
             }
             var pressedPlay = false;
             for (var frame = 0; frame < WarmUpFrames + measured && !Raylib.WindowShouldClose(); frame++)
             {
-                if (options.EnterWorld && !pressedPlay && EngineObject.Alive(GameManager.instance) && GameManager.instance.isDataLoaded && EngineObject.Alive(MainMenu.instance))
+                if (enterWorld && !pressedPlay && EngineObject.Alive(GameManager.instance) && GameManager.instance.isDataLoaded && EngineObject.Alive(MainMenu.instance))
                 {
                     MainMenu.instance.OnPressPlay();
                     pressedPlay = true;

@@ -30,6 +30,7 @@ public sealed class LitShader
         uniform vec3 eyePosition;
         uniform vec2 fogRange;
         uniform float emissive;
+        uniform float uvScale;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out float fragFog;
@@ -56,7 +57,12 @@ public sealed class LitShader
             }
             light = mix(light, vec3(1.0), emissive);
             fragColor = vec4(vertexColor.rgb * light, vertexColor.a);
+        #ifdef WORLD_SPACE
             fragTexCoord = vertexTexCoord;
+        #else
+            // Moving meshes keep texture coordinates in metres; the material says how often its picture repeats.
+            fragTexCoord = vertexTexCoord * uvScale;
+        #endif
             float distance = length(world.xyz - eyePosition);
             fragFog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -79,7 +85,7 @@ public sealed class LitShader
         }
         """;
 
-    private readonly int sunDirection, sunColor, ambientColor, pointPosition, pointColor, pointCount, eyePosition, fogRange, fogColor, emissive;
+    private readonly int sunDirection, sunColor, ambientColor, pointPosition, pointColor, pointCount, eyePosition, fogRange, fogColor, emissive, uvScale;
     private readonly Vector4[] positions = new Vector4[MaxPointLights];
     private readonly Vector4[] colors = new Vector4[MaxPointLights];
 
@@ -98,6 +104,7 @@ public sealed class LitShader
         fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         emissive = Raylib.GetShaderLocation(Shader, "emissive");
+        uvScale = Raylib.GetShaderLocation(Shader, "uvScale");
     }
 
     public Shader Shader { get; }
@@ -134,6 +141,12 @@ public sealed class LitShader
     {
         var value = on ? 1f : 0f;
         unsafe { Raylib.SetShaderValue(Shader, emissive, &value, ShaderUniformDataType.Float); }
+    }
+
+    /// <summary>How often the texture repeats per metre for the next moving object drawn.</summary>
+    public void SetTextureScale(float scale)
+    {
+        unsafe { Raylib.SetShaderValue(Shader, uvScale, &scale, ShaderUniformDataType.Float); }
     }
 
     public void Unload() => Raylib.UnloadShader(Shader);

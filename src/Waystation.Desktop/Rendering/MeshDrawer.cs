@@ -70,8 +70,9 @@ public sealed class MeshDrawer
     /// <summary>Back to raylib's own setting for flat 2D drawing.</summary>
     public static void RestoreCulling() => Rlgl.SetCullFace(CullGlBack);
 
-    public unsafe void Draw(GpuMesh mesh, Texture2D texture, Rgba tint, Matrix4x4 world, DrawStats stats, bool insideOut = false)
+    public unsafe void Draw(GpuMesh mesh, Texture2D texture, Rgba tint, Matrix4x4 world, DrawStats stats, bool insideOut = false, float textureScale = 1f)
     {
+        Shader.SetTextureScale(textureScale);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = tint.ToColor();
         var flipped = world.GetDeterminant() < 0 ^ insideOut;

@@ -157,9 +157,8 @@ public sealed class SceneRenderer
         var gpu = cache.Get(renderer.Mesh!);
         if (material.Emissive)
             shader.SetEmissive(true);
-        // Moving meshes keep texture coordinates in metres of their own space; the material sets the repeat.
         var texture = Textures.Get(material.Texture);
-        drawer.Draw(gpu, texture, material.Color, renderer.Transform.LocalToWorld, Stats);
+        drawer.Draw(gpu, texture, material.Color, renderer.Transform.LocalToWorld, Stats, textureScale: material.TextureScale);
         if (material.Emissive)
             shader.SetEmissive(false);
         Stats.ObjectsDrawn++;

@@ -7,12 +7,21 @@ namespace Waystation.Desktop.Rendering;
 /// Merges static scenery by texture and patch of ground into a few large meshes when a scene is
 /// built, so scenery costs a few draw calls. It keeps the merge honest afterwards: a static renderer
 /// switched off, re-coloured, given a new mesh or added later has its patch merged again; one that
-/// keeps moving is handed back to be drawn on its own.
+/// keeps moving is handed back to be drawn on its own. Props that are not marked static but have
+/// not changed for two seconds (trash on a floor, a closed door, stock on a shelf) rest in the
+/// merge too, and wake — leaving it — the moment they change.
 /// </summary>
 public sealed class StaticBatcher
 {
     /// <summary>Moves after which a "static" renderer is treated as moving.</summary>
     private const int MovesBeforeDemotion = 3;
+
+    /// <summary>Frames a prop must stay unchanged before it rests in the merge, and how often that is looked at.</summary>
+    private const int RestFrames = 120, RestCheckEvery = 15;
+
+    private readonly Dictionary<MeshRenderer, RestWatch> watched = [];
+    private readonly List<MeshRenderer> unwatched = [];
+    private int framesSinceRestCheck;
 
     private readonly Dictionary<MeshRenderer, StaticMember> members = [];
     private readonly Dictionary<BatchKey, StaticBatch> batches = [];
@@ -42,6 +51,7 @@ public sealed class StaticBatcher
         members.Clear();
         moves.Clear();
         demoted.Clear();
+        watched.Clear();
         dirty.Clear();
         seenStaticVersion = -1;
         Refresh(scene);
@@ -58,7 +68,7 @@ public sealed class StaticBatcher
         {
             members.Remove(member.Renderer);
             dirty.Add(member.Key);
-            if (member.Unchanged && member.Moved)
+            if (member.Resting || (member.Unchanged && member.Moved))
             {
                 moves[member.Renderer] = moves.GetValueOrDefault(member.Renderer) + 1;
                 if (moves[member.Renderer] >= MovesBeforeDemotion)
@@ -79,6 +89,12 @@ public sealed class StaticBatcher
                     members[renderer] = member;
                     dirty.Add(member.Key);
                 }
+        }
+
+        if (++framesSinceRestCheck >= RestCheckEvery)
+        {
+            framesSinceRestCheck = 0;
+            WatchResting(scene);
         }
 
         if (dirty.Count == 0)
@@ -150,14 +166,47 @@ public sealed class StaticBatcher
         return new Mesh(positions, normals, uvs, colors, indices);
     }
 
-    private static bool Qualifies(MeshRenderer r) =>
-        r.Static && r.IsActiveAndEnabled && r.Mesh != null && r.Material != null && !r.Material.Transparent && r.Mesh.Indices.Length > 0;
+    /// <summary>Counts how long each prop has stayed as it is; one unchanged long enough joins the merge.</summary>
+    private void WatchResting(RenderScene scene)
+    {
+        foreach (var renderer in scene.Renderers)
+        {
+            if (renderer.Static || renderer.BlobShadow || !Qualifies(renderer, requireStatic: false) || members.ContainsKey(renderer) || demoted.Contains(renderer))
+                continue;
+            var now = new RestWatch(renderer.Transform.Version, renderer.Mesh!, renderer.Mesh!.Version, renderer.Material!, renderer.Material!.Color, 0);
+            if (!watched.TryGetValue(renderer, out var before) || before with { Frames = 0 } != now)
+            {
+                watched[renderer] = now;
+                continue;
+            }
+            var frames = before.Frames + RestCheckEvery;
+            if (frames < RestFrames)
+            {
+                watched[renderer] = before with { Frames = frames };
+                continue;
+            }
+            watched.Remove(renderer);
+            var member = new StaticMember(renderer, KeyOf(renderer, resting: true), resting: true);
+            members[renderer] = member;
+            dirty.Add(member.Key);
+        }
+        // Forget props that went away.
+        unwatched.Clear();
+        foreach (var renderer in watched.Keys)
+            if (renderer.IsDestroyed || !renderer.IsActiveAndEnabled)
+                unwatched.Add(renderer);
+        foreach (var renderer in unwatched)
+            watched.Remove(renderer);
+    }
 
-    private static BatchKey KeyOf(MeshRenderer r)
+    private static bool Qualifies(MeshRenderer r, bool requireStatic = true) =>
+        (r.Static || !requireStatic) && r.IsActiveAndEnabled && r.Mesh != null && r.Material != null && !r.Material.Transparent && r.Mesh.Indices.Length > 0;
+
+    private static BatchKey KeyOf(MeshRenderer r, bool resting = false)
     {
         var centre = r.WorldBounds.Center;
         return new BatchKey(r.Material!.Texture ?? "white", r.Material.Emissive,
-            (int)MathF.Floor(centre.X / BatchKey.CellSize), (int)MathF.Floor(centre.Z / BatchKey.CellSize));
+            (int)MathF.Floor(centre.X / BatchKey.CellSize), (int)MathF.Floor(centre.Z / BatchKey.CellSize), resting);
     }
 
     private static Rgba Tint(Rgba a, Rgba b) =>

@@ -3,7 +3,7 @@ using Waystation.Engine.Rendering;
 namespace Waystation.Desktop.Rendering;
 
 /// <summary>A static renderer as it was when merged: if any of this changes, its batch is merged again.</summary>
-public sealed class StaticMember(MeshRenderer renderer, BatchKey key)
+public sealed class StaticMember(MeshRenderer renderer, BatchKey key, bool resting = false)
 {
     public MeshRenderer Renderer { get; } = renderer;
 
@@ -19,9 +19,12 @@ public sealed class StaticMember(MeshRenderer renderer, BatchKey key)
 
     public int TransformVersion { get; } = renderer.Transform.Version;
 
-    /// <summary>Still the same picture: enabled, static, same mesh, material, colour and place.</summary>
+    /// <summary>Not marked static, but merged because it has not changed for a while (a prop at rest).</summary>
+    public bool Resting { get; } = resting;
+
+    /// <summary>Still the same picture: enabled, static (or resting), same mesh, material, colour and place.</summary>
     public bool Unchanged =>
-        !Renderer.IsDestroyed && Renderer.IsActiveAndEnabled && Renderer.Static && Renderer.Mesh == Mesh && Mesh.Version == MeshVersion
+        !Renderer.IsDestroyed && Renderer.IsActiveAndEnabled && (Renderer.Static || Resting) && Renderer.Mesh == Mesh && Mesh.Version == MeshVersion
         && Renderer.Material == Material && Material.Color == Color && !Material.Transparent;
 
     public bool Moved => Renderer.Transform.Version != TransformVersion;
