@@ -1,6 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
+using Waystation.Engine.Core;
 using Waystation.Engine.Objects;
+using Waystation.Engine.Physics;
 using Waystation.Engine.Rendering;
 
 namespace Waystation.Desktop.Rendering;
@@ -16,6 +18,7 @@ public sealed class EffectPainter
     private readonly Texture2D soft;
     private readonly Texture2D white;
     private readonly List<(Vector3 Centre, float Radius, float Strength)> shadows = [];
+    private readonly List<RaycastHit> hits = [];
 
     public EffectPainter(TextureLibrary textures)
     {
@@ -33,14 +36,41 @@ public sealed class EffectPainter
         soft = TextureLibrary.Upload(pixels, SpriteSize, SpriteSize, repeat: false);
     }
 
-    /// <summary>Gathers the shadow of a moving renderer: a dark disc under its box, at its lowest point.</summary>
-    public void AddShadow(Aabb bounds)
+    /// <summary>
+    /// Gathers the shadow of a moving renderer: a dark disc on the first surface below it (found with
+    /// the physics world's ray cast, skipping the object's own colliders), fainter the higher it is;
+    /// without physics, at the object's lowest point.
+    /// </summary>
+    public void AddShadow(Aabb bounds, MeshRenderer renderer)
     {
         var size = bounds.Max - bounds.Min;
         var radius = MathF.Max(size.X, size.Z) * 0.95f;
         if (radius <= 0.01f)
             return;
-        shadows.Add((new Vector3(bounds.Center.X, bounds.Min.Y + 0.015f, bounds.Center.Z), radius, 0.6f));
+        var ground = GroundBelow(bounds, renderer);
+        var height = MathF.Max(0f, bounds.Min.Y - ground);
+        var strength = 0.6f * Math.Clamp(1f - height / 3f, 0f, 1f);
+        if (strength <= 0.02f)
+            return;
+        shadows.Add((new Vector3(bounds.Center.X, ground + 0.015f, bounds.Center.Z), radius * (1f + height * 0.15f), strength));
+    }
+
+    private float GroundBelow(Aabb bounds, MeshRenderer renderer)
+    {
+        if (!Kernel.HasCurrent || Kernel.Current.Get<PhysicsWorld>() is not { } physics)
+            return bounds.Min.Y;
+        var origin = new Vector3(bounds.Center.X, bounds.Min.Y + 0.3f, bounds.Center.Z);
+        hits.Clear();
+        physics.RaycastAll(new Waystation.Engine.Physics.Ray(origin, -Vector3.UnitY), hits, 12f);
+        var own = renderer.Transform.Root;
+        foreach (var hit in hits)
+        {
+            if (hit.Collider == null || hit.Collider.Transform.Root == own)
+                continue;
+            if (hit.Point.Y <= bounds.Min.Y + 0.05f)
+                return hit.Point.Y;
+        }
+        return bounds.Min.Y;
     }
 
     public void Draw(RenderScene scene, in ViewProjection view, double now, DrawStats stats)

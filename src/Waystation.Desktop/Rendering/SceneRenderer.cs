@@ -130,7 +130,7 @@ public sealed class SceneRenderer
                 continue;
             }
             if (renderer.BlobShadow)
-                effects.AddShadow(bounds);
+                effects.AddShadow(bounds, renderer);
             if (renderer.Material.Transparent)
             {
                 transparent.Add((renderer, Vector3.DistanceSquared(bounds.Center, view.Eye)));
