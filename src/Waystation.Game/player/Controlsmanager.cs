@@ -109,6 +109,9 @@ public sealed class Controlsmanager : Behaviour
             list.RemoveAt(list.Count - 1);
     }
 
+    /// <summary>Forgets one particular collider (an item that has cleared the player's body), wherever it is in the list.</summary>
+    public void RemoveItemToIgnoreCollision(Collider item) => charactercontroller?.IgnoredColliders.Remove(item);
+
     public void RemoveItemToIgnoreCollisionList() { }
 
     private void SetSpeed(float speed)
