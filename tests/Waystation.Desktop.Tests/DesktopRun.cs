@@ -15,13 +15,19 @@ public static class DesktopRun
     public static (int ExitCode, string Output, string Errors) Window(params string[] args) =>
         Start("xvfb-run", ["-a", "-s", ScreenArgument, "dotnet", DesktopDll, .. args], display: true);
 
+    /// <summary>A window run with extra environment variables (HOME for the sound configuration).</summary>
+    public static (int ExitCode, string Output, string Errors) Window(string[] args, params (string Name, string Value)[] environment) =>
+        Start("xvfb-run", ["-a", "-s", ScreenArgument, "dotnet", DesktopDll, .. args], display: true, environment);
+
     /// <summary>Runs with no display at all, as on a machine with no desktop.</summary>
     public static (int ExitCode, string Output, string Errors) WithoutDisplay(params string[] args) =>
         Start("dotnet", [DesktopDll, .. args], display: false);
 
-    private static (int, string, string) Start(string file, string[] args, bool display)
+    private static (int, string, string) Start(string file, string[] args, bool display, params (string Name, string Value)[] environment)
     {
         var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var (name, value) in environment)
+            info.Environment[name] = value;
         foreach (var a in args)
             info.ArgumentList.Add(a);
         if (!display)

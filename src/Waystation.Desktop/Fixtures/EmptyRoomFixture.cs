@@ -82,7 +82,10 @@ public static class EmptyRoomFixture
         hose.To = new Vector3(4.1f, 0.5f, -0.4f);
         hose.Width = 0.05f;
         hose.Color = Rgba.Hex("#202020");
-        new GameObject("Dust").AddComponent<PuffEmitter>().Transform.Position = new Vector3(-1.5f, 0.3f, -0.8f);
+        var dust = new GameObject("Dust");
+        dust.Transform.Position = new Vector3(-1.5f, 0.3f, -0.8f);
+        dust.AddComponent<AudioSource>().Spatial = true;
+        dust.AddComponent<PuffEmitter>();
         var hum = new GameObject("Hum").AddComponent<AudioSource>();
         hum.Clip = new AudioClip("music", 8f);
         hum.Loop = true;
