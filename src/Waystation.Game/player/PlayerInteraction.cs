@@ -1,8 +1,9 @@
-using System.Numerics;
 using Waystation.Engine.Core;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Physics;
+using Waystation.Engine.Rendering;
 using Waystation.Game.Core;
+using Waystation.Game.Ui;
 
 namespace Waystation.Game.Player;
 
@@ -24,6 +25,12 @@ public sealed class PlayerInteraction : Behaviour
 
     /// <summary>What the crosshair is on, or nothing.</summary>
     public InteractableObjects? currentInteractingObj;
+
+    /// <summary>Where the dust puff is played: moved onto a mess piece as it is cleaned away.</summary>
+    public GameObject? dustParticle;
+
+    /// <summary>Colour of the dust puff.</summary>
+    public Rgba dustColor = Rgba.Hex("#b9ab94");
 
     // One dispatch per frame: a click and E together, or a button and a world tap, never pick up
     // two things or throw and pick up again before the player has seen the result.
@@ -60,7 +67,14 @@ public sealed class PlayerInteraction : Behaviour
             return;
         }
 
+        var controller = Alive(GameController.instance) ? GameController.instance : null;
+        var carrying = Alive(controller?.currentPicketItem);
+        var hud = Alive(UIController.instance) ? UIController.instance : null;
+        // While something is carried (it can be thrown) or the paint brush is out, the button stays.
+        if (!carrying && !IsPaintBrushActive(controller))
+            hud?.OnChangeInteraction(0, false);
         current?.TurnOffOutline();
+        hud?.DisplayHoverObjectName("", false);
         currentInteractingObj = null;
     }
 
@@ -86,6 +100,23 @@ public sealed class PlayerInteraction : Behaviour
     }
 
     public void SetToolDistance(float _val) => toolDistance = _val;
+
+    /// <summary>Plays the dust puff at the place and facing of a mess piece that was just cleaned away.</summary>
+    public void MoveDustParticle(GameObject _obj)
+    {
+        if (!Alive(_obj))
+            return;
+        if (Alive(dustParticle))
+            dustParticle.Transform.SetPositionAndRotation(_obj.Transform.Position, _obj.Transform.Rotation);
+        RenderScene.Current.Puffs.Play(_obj.Transform.Position, dustColor);
+    }
+
+    /// <summary>The paint brush is the tool in hand: the tools are told apart by their objects' names.</summary>
+    private static bool IsPaintBrushActive(GameController? controller)
+    {
+        var tool = controller?.currentPickedTool;
+        return Alive(tool) && tool.CompareTag("Tool") && tool.Name == "Paint Brush";
+    }
 
     /// <summary>The current target unless its object has gone (an opened box, a removed mess piece).</summary>
     private InteractableObjects? LiveTarget()

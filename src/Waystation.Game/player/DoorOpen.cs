@@ -1,0 +1,148 @@
+using System.Collections;
+using System.Numerics;
+using Waystation.Engine.Core;
+using Waystation.Engine.Mathematics;
+using Waystation.Engine.Objects;
+using Waystation.Engine.Rendering;
+using Waystation.Engine.Routines;
+using Waystation.Game.Ui;
+
+namespace Waystation.Game.Player;
+
+/// <summary>
+/// A door, sliding door or window that opens and closes on a tap or when someone walks up to it
+/// (its approach volume's <see cref="TriggerDetecter"/>), eases towards its state every frame, and
+/// refuses the player while locked (a guest's room) or while a guest or shopper passes through.
+/// </summary>
+public sealed class DoorOpen : Behaviour, InteractableObjects
+{
+    /// <summary>Seconds a passing guest or shopper keeps the door open and the player out.</summary>
+    public const float PassThroughSeconds = 2f;
+
+    public bool isWindow;
+    public bool isOpen;
+    public bool isLock;
+    public bool tapOpenOnly;
+    public float doorOpenAngle;
+    public float doorCloseAngle;
+    public float smooth = 2f;
+    private Vector3 initialDoorAngle;
+    public string interactName = "Open";
+    public bool isCustomerEntering;
+    public bool isSlidingDoor;
+    public List<Vector3> doorClosePositions = [];
+    public List<Vector3> doorsOpenPositions = [];
+    private Routine? enteringRoutine;
+
+    // A refused tap reads "Locked" for as long as the player keeps looking at the door; the hover
+    // name is written every frame, so a single write would vanish in the next frame.
+    private bool showLockedNotice;
+
+    protected override void Start()
+    {
+        interactName = "Open";
+        initialDoorAngle = Transform.LocalEulerAngles;
+    }
+
+    protected override void Update()
+    {
+        var factor = Math.Clamp(smooth * Time.DeltaTime, 0f, 1f);
+        if (isSlidingDoor)
+            SlideChildren(factor);
+        else if (!isWindow)
+            Swing(factor);
+        else if (isOpen || !isLock)
+            ScaleWindow(factor);
+        if (!isLock && !isCustomerEntering)
+            showLockedNotice = false;
+    }
+
+    public void OnHoverItems()
+    {
+        if (!Alive(UIController.instance))
+            return;
+        UIController.instance.DisplayHoverObjectName(showLockedNotice ? "Locked" : interactName, true);
+        if (tapOpenOnly)
+            UIController.instance.OnChangeInteraction(0, true);
+    }
+
+    public void OnInteract()
+    {
+        if (isLock || isCustomerEntering)
+        {
+            showLockedNotice = true;
+            if (Alive(UIController.instance))
+                UIController.instance.DisplayHoverObjectName("Locked", true);
+            return;
+        }
+        isOpen = !isOpen;
+    }
+
+    public void TurnOffOutline()
+    {
+        showLockedNotice = false;
+        if (GetComponent<Outline>() is { } outline)
+            outline.Enabled = false;
+    }
+
+    /// <summary>A guest or shopper walks through: open, and keep the player from closing it for two seconds.</summary>
+    public void OnCustomerOpenDoor()
+    {
+        isOpen = true;
+        isCustomerEntering = true;
+        if (enteringRoutine == null || enteringRoutine.IsDone)
+            enteringRoutine = StartCoroutine(PassThrough());
+    }
+
+    public void OnCustomerCloseDoor() => isOpen = false;
+
+    /// <summary>The player walks up to the door (<paramref name="open"/>) or away from it.</summary>
+    public void OnPlayerEnterTrigger(bool open)
+    {
+        if (isCustomerEntering || isLock)
+            return;
+        isOpen = open;
+        Log.Info((open ? "True" : "False") + "---Is Player Entering");
+    }
+
+    private IEnumerator PassThrough()
+    {
+        yield return new WaitForSeconds(PassThroughSeconds);
+        enteringRoutine = null;
+        isCustomerEntering = false;
+    }
+
+    private void SlideChildren(float factor)
+    {
+        var children = Transform.Children;
+        var targets = isOpen ? doorsOpenPositions : doorClosePositions;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (i >= targets.Count)
+            {
+                Log.Info("Invalid Door Close Position");
+                continue;
+            }
+            children[i].LocalPosition = Vector3.Lerp(children[i].LocalPosition, targets[i], factor);
+        }
+        interactName = isOpen ? "Door" : "Open";
+    }
+
+    private void Swing(float factor)
+    {
+        var target = Euler.FromDegrees(initialDoorAngle.X, isOpen ? doorOpenAngle : doorCloseAngle, initialDoorAngle.Z);
+        Transform.LocalRotation = Quaternion.Slerp(Transform.LocalRotation, target, factor);
+        interactName = isOpen ? "Close" : "Open";
+    }
+
+    private void ScaleWindow(float factor)
+    {
+        if (Transform.ChildCount > 0)
+        {
+            var pane = Transform.GetChild(0);
+            var scale = pane.LocalScale;
+            pane.LocalScale = Vector3.Lerp(scale, new Vector3(scale.X, isOpen ? doorOpenAngle : doorCloseAngle, scale.Z), factor);
+        }
+        interactName = isOpen ? "Close" : "Open";
+    }
+}
