@@ -21,6 +21,7 @@ public static class GameWorldScene
         var site = SiteBuilder.Build();
         var player = PlayerRig.Build(site.PlayerSpawn.Position, site.PlayerSpawn.EulerAngles.Y);
         var furniture = new GameObject("FurnitureParent");
+        Interaction.InteractionWiring.Build(site, player);
 
         new GameObject("UIController").AddComponent<UIController>();
         new GameObject("EnvInteract").AddComponent<EnvInteract>();
