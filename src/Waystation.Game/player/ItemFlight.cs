@@ -17,6 +17,10 @@ internal sealed class ItemFlight(ItemPickandPlace item)
 
     public void Step(float frameTime)
     {
+        // The easing factor does not shrink with the frame, so a paused game (no game time passing)
+        // must skip the step, or the item would keep gliding on while everything else stands still.
+        if (frameTime <= 0f)
+            return;
         var t = item.Transform;
         var factor = Math.Clamp(item.LerpTransition, 0f, 1f);
         switch (item.itemCondition)

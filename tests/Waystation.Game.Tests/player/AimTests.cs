@@ -31,7 +31,7 @@ public class AimTests
         Assert.Equal(0, f.Hud.PickIconIndex);
         Assert.True(crate.GetComponent<Outline>()!.Enabled);
 
-        f.LookAtSky();
+        f.LookAtNothing();
         Assert.Null(f.Aim.currentInteractingObj);
         Assert.Null(f.Hud.HoverName);
         Assert.False(f.Hud.IsPickButtonShown);
@@ -109,7 +109,7 @@ public class AimTests
         var brush = new GameObject("Paint Brush", f.Rig.Tools.Transform) { Tag = "Tool" };
         f.Controller.currentPickedTool = brush;
         f.Hud.OnChangeInteraction(0, true);
-        f.LookAtSky();
+        f.LookAtNothing();
         Assert.True(f.Hud.IsPickButtonShown);
 
         f.Controller.currentPickedTool = new GameObject("Hammer", f.Rig.Tools.Transform) { Tag = "Tool" };
@@ -129,7 +129,7 @@ public class AimTests
         log.Clear();
 
         f.TapOnce();
-        f.LookAtSky();
+        f.LookAtNothing();
         Assert.Empty(log);
         Assert.Null(f.Aim.currentInteractingObj);
     }

@@ -78,10 +78,10 @@ public sealed class InteractionFixture : IDisposable
         Game.Step();
     }
 
-    /// <summary>Looks up into the empty sky.</summary>
-    public void LookAtSky(float yaw = 0f)
+    /// <summary>Looks level into open space, where the aim finds nothing.</summary>
+    public void LookAtNothing(float yaw = 0f)
     {
-        Motor.SetLook(yaw, -70f);
+        Motor.SetLook(yaw, 0f);
         Game.Step();
     }
 

@@ -35,7 +35,7 @@ public class TapDispatchTests
         if (target)
             f.LookAt(sign.Transform.Position);
         else
-            f.LookAtSky();
+            f.LookAtNothing(yaw: 180f);
 
         f.TapOnce();
 
