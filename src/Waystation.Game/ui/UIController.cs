@@ -1,24 +1,32 @@
-using System.Globalization;
+using Waystation.Engine.Audio;
+using Waystation.Engine.Core;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Rendering;
 using Waystation.Engine.Routines;
 using Waystation.Engine.UI;
+using Waystation.Game.Core;
+using Waystation.Game.GasStation;
+using Waystation.Game.Player;
 
 namespace Waystation.Game.Ui;
 
 /// <summary>
-/// The single HUD front every subsystem talks to the player through: the instruction line, the name
-/// under the crosshair, the pick button, the clock, the cash, the ad countdown and the panels.
+/// The single HUD front every subsystem of the game world talks to the player through: the
+/// instruction line, the name under the crosshair, the pick button, the clock, the cash, the ad
+/// countdown, the waiting badges, the progress, tutorial and paint lines, the tool chooser and the
+/// pause panel; it also holds the PC, box and counter panels that their own screens fill.
+/// Every operation works while a widget is missing; the public state below tells tests what shows.
 /// </summary>
 public sealed class UIController : Behaviour
 {
     /// <summary>How long an instruction stays on screen, in seconds of game time.</summary>
     public const float InstructionSeconds = 3f;
 
-    public static readonly string[] daysOfWeek = ["Monday", "Tuesday", "Wednesday", "Thursday", "Friday", "Saturday", "Sunday"];
+    public static readonly string[] daysOfWeek = HudFormat.DaysOfWeek;
 
     public static UIController? instance;
 
+    /// <summary>The clock and weekday as shown (their labels are <see cref="timeLabel"/> and <see cref="dayLabel"/>).</summary>
     public string timeDisplay = "";
     public string dayDisplay = "";
 
@@ -27,15 +35,37 @@ public sealed class UIController : Behaviour
 
     public bool isInitialized;
 
-    // Widgets placed by the HUD builder; every operation also works while they are absent.
+    // Widgets placed by the HUD builder.
     public UIText? hoverItemNameText;
     public UIText? instructionsText;
     public UIText? CashText;
+    public UIText? timeLabel;
+    public UIText? dayLabel;
+    public UIText? adsTimerDisplay;
     public UIButton? pickButton;
-    public UIImage?[] interactButtons = [];
-    public GameObject? boxClickPanel;
+
+    /// <summary>The pick button's icons: 0 plain interaction, 1 an item is carried.</summary>
+    public GameObject?[] interactButtons = [];
+
+    public UIText? tutorialPanelText;
+    public UIText? motelCustomerWaitingText;
+    public UIText? superStoreCustomerWaitingText;
+    public UIText? gasStationCustomerWaitingText;
+    public UIText? gasStationCustomerTimerText;
+    public UIText? homeFuelreserveTxt;
+    public UIImage? homeFuelBar;
+    public UIText? totalBillPriceText;
+    public GameObject? pausePanel;
+    public GameObject? toolOpenPanel;
     public GameObject? pcClickPanel;
+    public GameObject? boxClickPanel;
+    public GameObject? paintCountContainer;
     public GameObject? gameProgressContainer;
+    public GameObject? counterCheckOutContainer;
+    public GameObject? customerRequestPanel;
+    public GameObject? fpsModePanel;
+    public GameObject? counterModePanel;
+    public AudioClip? uiButtonSound;
 
     private Routine? instructionTimer;
 
@@ -55,22 +85,70 @@ public sealed class UIController : Behaviour
     /// <summary>The progress line, or null while it is hidden.</summary>
     public string? GameProgressText { get; private set; }
 
-    public bool IsPcPanelOpen { get; private set; }
+    /// <summary>The cash label's text.</summary>
+    public string CashDisplay => CashText?.Text ?? cashDisplay;
 
-    protected override void Awake() => instance = this;
+    public bool IsPaused => pausePanel != null && pausePanel.ActiveSelf;
+
+    public bool IsToolChooserOpen => toolOpenPanel != null && toolOpenPanel.ActiveSelf;
+
+    public bool IsPcPanelOpen => pcClickPanel != null && pcClickPanel.ActiveSelf;
+
+    /// <summary>A panel that needs the pointer is open (pause, tool chooser, PC, counter, guest request).</summary>
+    public bool IsAnyPanelOpen =>
+        IsPaused || IsToolChooserOpen || IsPcPanelOpen || Shown(customerRequestPanel) || Shown(counterModePanel);
+
+    private string cashDisplay = "";
+
+    protected override void Awake()
+    {
+        if (Alive(instance) && instance != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        instance = this;
+    }
+
+    /// <summary>Before the HUD's first frame: everything transient hidden, the cash shown with its sign.</summary>
+    protected override void Start()
+    {
+        SetInstructionLine("", false);
+        DisplayHoverObjectName("", false);
+        foreach (var panel in new[] { pausePanel, toolOpenPanel, pcClickPanel, boxClickPanel, paintCountContainer, counterCheckOutContainer, customerRequestPanel })
+            panel?.SetActive(false);
+        OnChangeInteraction(0, false);
+        UpdateAdsTimer(-1);
+        DisableAllToolsInStart();
+        UpdateGameProgressText(false, "");
+        UpdateMotelWaitingCustomerText(0);
+        UpdateSuperStoreWaitingCustomerText(0);
+        UpdateGasStationWaitingCustomers(0);
+        UpdateGasStationWaitingVehicleTime("");
+        if (totalBillPriceText != null)
+            totalBillPriceText.Text = "$ 0";
+        // The only place the sign is added; later updates write the bare amount.
+        if (Alive(PlayerDataManager.instance) && PlayerDataManager.instance.playerData != null)
+            SetCashText(PlayerDataManager.instance.playerData.playerCash + "$");
+        fpsModePanel?.SetActive(true);
+        counterModePanel?.SetActive(false);
+    }
 
     /// <summary>First fill of the HUD once the saved data are loaded.</summary>
-    public void InitializeUIController() => isInitialized = true;
+    public void InitializeUIController()
+    {
+        if (Alive(GasStationManager.instance))
+            UpdateGasReserves();
+        if (Alive(GameManager.instance))
+            GameManager.instance.CallFireBase(GameManager.instance.selectedDeliveryMode != 0 ? "InHandMode" : "DeliveryMode", "", 0);
+        isInitialized = true;
+    }
 
     /// <summary>Shows the instruction line for three seconds; a newer instruction replaces it and restarts the three seconds.</summary>
     public void DisplayInstructions(string _instruction)
     {
-        CurrentInstruction = _instruction ?? "";
-        if (instructionsText != null)
-        {
-            instructionsText.Text = CurrentInstruction;
-            ParentOf(instructionsText)?.SetActive(true);
-        }
+        SetInstructionLine(_instruction ?? "", true);
+        // An earlier message's pending hide would cut this one short.
         StopCoroutine(instructionTimer);
         instructionTimer = Invoke(TurnOffInstruction, InstructionSeconds);
     }
@@ -80,23 +158,26 @@ public sealed class UIController : Behaviour
     {
         StopCoroutine(instructionTimer);
         instructionTimer = null;
-        CurrentInstruction = null;
-        if (instructionsText != null)
-        {
-            instructionsText.Text = "";
-            ParentOf(instructionsText)?.SetActive(false);
-        }
+        SetInstructionLine("", false);
+    }
+
+    private void SetInstructionLine(string _text, bool _shown)
+    {
+        CurrentInstruction = _shown ? _text : null;
+        if (instructionsText == null)
+            return;
+        instructionsText.Text = _text;
+        ParentOf(instructionsText)?.SetActive(_shown);
     }
 
     /// <summary>Shows or hides the name under the crosshair.</summary>
     public void DisplayHoverObjectName(string _name, bool _enableParent)
     {
         HoverName = _enableParent ? _name ?? "" : null;
-        if (hoverItemNameText != null)
-        {
-            hoverItemNameText.Text = _name ?? "";
-            ParentOf(hoverItemNameText)?.SetActive(_enableParent);
-        }
+        if (hoverItemNameText == null)
+            return;
+        hoverItemNameText.Text = _name ?? "";
+        ParentOf(hoverItemNameText)?.SetActive(_enableParent);
     }
 
     /// <summary>Shows or hides the pick button with the icon of the given kind of interaction.</summary>
@@ -104,82 +185,181 @@ public sealed class UIController : Behaviour
     {
         IsPickButtonShown = _enable;
         PickIconIndex = _index;
-        if (pickButton != null)
-        {
-            pickButton.GameObject.SetActive(_enable);
-            for (var i = 0; i < interactButtons.Length; i++)
-                interactButtons[i]?.GameObject.SetActive(i == _index);
-        }
+        pickButton?.GameObject.SetActive(_enable);
+        for (var i = 0; i < interactButtons.Length; i++)
+            interactButtons[i]?.SetActive(i == _index);
     }
 
     /// <summary>Tints the pick button.</summary>
     public void SetPickBtnColor(Rgba _color)
     {
         PickButtonColor = _color;
-        if (pickButton != null && pickButton.GetComponent<UIImage>() is { } image)
+        if (pickButton?.GetComponent<UIImage>() is { } image)
             image.Color = _color;
     }
 
-    /// <summary>The pick button: the player taps what the crosshair aims at.</summary>
+    /// <summary>The pick button: the player taps what the crosshair aims at (the held tool's action follows once tools exist).</summary>
     public void OnInteractBtnPressed()
     {
-        // HOOK(interaction): calls PlayerInteraction.instance.OnInteract() once the player's interaction exists.
+        if (Alive(PlayerInteraction.instance))
+            PlayerInteraction.instance.OnInteract();
+    }
+
+    /// <summary>Writes the cash label (the bare amount during play).</summary>
+    public void SetCashText(string _text)
+    {
+        cashDisplay = _text ?? "";
+        if (CashText != null)
+            CashText.Text = cashDisplay;
+    }
+
+    /// <summary>Writes the clock and the weekday from the time of day in minutes and the day number.</summary>
+    public void UpdateGameTime(float _time, int _day)
+    {
+        timeDisplay = HudFormat.Clock(_time);
+        dayDisplay = HudFormat.Weekday(_day);
+        if (timeLabel != null)
+            timeLabel.Text = timeDisplay;
+        if (dayLabel != null)
+            dayLabel.Text = dayDisplay;
+    }
+
+    /// <summary>Shows the seconds left before an interstitial while above 0; hides the countdown otherwise.</summary>
+    public void UpdateAdsTimer(int _time)
+    {
+        adsTimerText = _time > 0 ? HudFormat.AdsCountdown(_time) : null;
+        if (adsTimerDisplay == null)
+            return;
+        adsTimerDisplay.Text = adsTimerText ?? "";
+        ParentOf(adsTimerDisplay)?.SetActive(adsTimerText != null);
+    }
+
+    /// <summary>The fuel gauge of the PC home page.</summary>
+    public void UpdateGasReserves()
+    {
+        if (!Alive(GasStationManager.instance) || GasStationManager.instance.gasData is not { } gas)
+            return;
+        if (homeFuelreserveTxt != null)
+            homeFuelreserveTxt.Text = HudFormat.FuelGauge(gas.reserveGas, gas.maxReserve);
+        if (homeFuelBar != null)
+            homeFuelBar.FillAmount = gas.maxReserve > 0f ? gas.reserveGas / gas.maxReserve : 0f;
+    }
+
+    public void UpdateMotelWaitingCustomerText(int _val) => SetBadge(motelCustomerWaitingText, _val);
+
+    public void UpdateSuperStoreWaitingCustomerText(int _val) => SetBadge(superStoreCustomerWaitingText, _val);
+
+    public void UpdateGasStationWaitingCustomers(int _val) => SetBadge(gasStationCustomerWaitingText, _val);
+
+    /// <summary>The count label sits two levels inside its badge; the badge shows only while someone waits.</summary>
+    private static void SetBadge(UIText? _label, int _count)
+    {
+        if (_label == null)
+            return;
+        _label.Text = _count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _label.Transform.Parent?.Parent?.GameObject.SetActive(_count > 0);
+    }
+
+    /// <summary>The pump vehicle's remaining wait; the line hides when the message is empty.</summary>
+    public void UpdateGasStationWaitingVehicleTime(string _msg)
+    {
+        if (gasStationCustomerTimerText == null)
+            return;
+        gasStationCustomerTimerText.Text = _msg ?? "";
+        gasStationCustomerTimerText.GameObject.SetActive(!string.IsNullOrEmpty(_msg));
     }
 
     /// <summary>Shows or hides the progress line and writes it.</summary>
     public void UpdateGameProgressText(bool _enable, string _progressText)
     {
         GameProgressText = _enable ? _progressText ?? "" : null;
-        if (gameProgressContainer != null)
-        {
-            gameProgressContainer.SetActive(_enable);
-            if (gameProgressContainer.Transform.ChildCount > 0 && gameProgressContainer.Transform.GetChild(0).GameObject.GetComponent<UIText>() is { } label)
-                label.Text = _progressText ?? "";
-        }
+        if (gameProgressContainer == null)
+            return;
+        gameProgressContainer.SetActive(_enable);
+        if (ChildText(gameProgressContainer, 0) is { } label)
+            label.Text = _progressText ?? "";
     }
+
+    /// <summary>The progress line of a room: the paint text, then trash cleared out of the total.</summary>
+    public void SetRoomProgress(string _paintText, bool _enable, int _trashCount, int _totalTrash) =>
+        UpdateGameProgressText(_enable, _paintText + _trashCount + "/" + _totalTrash);
+
+    /// <summary>Writes the remaining paint count (the container's visibility is left as it is).</summary>
+    public void SetPaintCountContainer(int _countOfPaint)
+    {
+        if (paintCountContainer != null && ChildText(paintCountContainer, 1) is { } label)
+            label.Text = _countOfPaint.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Empties the held paint brush; with no brush held (tools arrive later) it does nothing.</summary>
+    public void OnPressResetPaint() { }
+
+    /// <summary>Writes the tutorial line; the panel hides when there is nothing to say.</summary>
+    public void UpdateTutorialPanel(string _text)
+    {
+        if (tutorialPanelText == null)
+            return;
+        tutorialPanelText.Text = _text ?? "";
+        ParentOf(tutorialPanelText)?.SetActive(!string.IsNullOrEmpty(_text));
+    }
+
+    /// <summary>The tutorial panel's buttons report their task once the tutorial exists.</summary>
+    public void OnPressTutorialPanelBtn(int index) { }
+
+    public void OnPressToolButton() => ToolChooser.Toggle(this);
+
+    public void OnClickToolsButton(string toolName) => ToolChooser.Select(this, toolName);
+
+    public void OnPressDeactivateAllToolsButton() => ToolChooser.PutAway(this);
+
+    /// <summary>Every tool in the holder switched off.</summary>
+    public void DisableAllToolsInStart()
+    {
+        if (!Alive(GameController.instance) || GameController.instance.toolParent is not { } holder)
+            return;
+        for (var i = 0; i < holder.Transform.ChildCount; i++)
+            holder.Transform.GetChild(i).GameObject.SetActive(false);
+    }
+
+    /// <summary>The pause button (and Esc): the panel shows and everything on game time stands still.</summary>
+    public void OnPressPause() => PauseMenu.Pause(this);
+
+    public void OnPressResume() => PauseMenu.Resume(this);
+
+    /// <summary>The home button (and F1): back to the main menu, the world saving as it closes.</summary>
+    public void OnPressHome() => PauseMenu.Home(this);
+
+    public void OnPressSetting() => PauseMenu.Settings(this);
 
     /// <summary>Opens the office computer's screen.</summary>
     public void OnPressPC()
     {
-        IsPcPanelOpen = true;
         pcClickPanel?.SetActive(true);
+        ClickSound();
     }
 
     /// <summary>Closes the office computer's screen.</summary>
     public void OnClosePCPanel()
     {
-        IsPcPanelOpen = false;
         pcClickPanel?.SetActive(false);
+        ClickSound();
     }
 
-    /// <summary>Writes the cash label (the bare amount during play).</summary>
-    public void SetCashText(string _text)
+    /// <summary>The HUD's button click, silent while sound is off.</summary>
+    public void ClickSound() => SoundController.PlayClick(uiButtonSound);
+
+    internal void Analytics(string _eventName)
     {
-        CashDisplay = _text ?? "";
-        if (CashText != null)
-            CashText.Text = CashDisplay;
+        if (Alive(GameManager.instance))
+            GameManager.instance.CallFireBase(_eventName, "", 0);
     }
 
-    /// <summary>The cash label's text.</summary>
-    public string CashDisplay { get; private set; } = "";
+    private static bool Shown(GameObject? _panel) => _panel != null && Alive(_panel) && _panel.ActiveInHierarchy;
 
-    /// <summary>Shows <paramref name="_time"/> as minutes since midnight on a 12-hour face, and the weekday (day 0 is a Monday).</summary>
-    public void UpdateGameTime(float _time, int _day)
-    {
-        var total = (int)MathF.Floor(_time);
-        var hour = total / 60 % 12;
-        if (hour == 0)
-            hour = 12;
-        var minute = total % 60;
-        var suffix = total > 719 ? "PM" : "AM";
-        timeDisplay = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00} {2}", hour, minute, suffix);
-        dayDisplay = daysOfWeek[(_day % 7 + 7) % 7];
-    }
+    private static GameObject? ParentOf(Behaviour _widget) => _widget.Transform.Parent?.GameObject;
 
-    /// <summary>Shows the seconds left before an interstitial while above 0; hides the countdown otherwise.</summary>
-    public void UpdateAdsTimer(int _time) => adsTimerText = _time > 0 ? "Displaying Ad In: " + _time + " Seconds" : null;
-
-    private static GameObject? ParentOf(Behaviour widget) => widget.Transform.Parent?.GameObject;
+    private static UIText? ChildText(GameObject _container, int _index) =>
+        _container.Transform.ChildCount > _index ? _container.Transform.GetChild(_index).GameObject.GetComponent<UIText>() : null;
 
     protected override void OnDestroy()
     {

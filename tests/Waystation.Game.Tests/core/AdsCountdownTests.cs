@@ -31,11 +31,14 @@ public class AdsCountdownTests
         GameManager.instance!.inGameAdsTimer = 12f;
         AdsMediationManager.instance!.isInterstitialLoaded = true;
         game.EnterWorld();
+        // The play button itself asks for an interstitial, which takes the loaded one.
+        Assert.Equal(1, AdsMediationManager.instance.interstitialsShown);
+        AdsMediationManager.instance.isInterstitialLoaded = true;
 
         var seen = Watch(game, 13f);
 
         Assert.Equal([null, Shown(5), Shown(4), Shown(3), Shown(2), Shown(1), null], seen);
-        Assert.Equal(1, AdsMediationManager.instance.interstitialsShown);
+        Assert.Equal(2, AdsMediationManager.instance.interstitialsShown);
 
         // The count restarted from 0: the next ad is 12 s after the first, so not within 5 more seconds.
         AdsMediationManager.instance.isInterstitialLoaded = true;

@@ -13,10 +13,10 @@ public class WalletTests
         Content.GameBootstrap.Start(game.Kernel);
         game.Step(4);
         Assert.False(GameManager.instance!.isDataLoaded);
-        Assert.Equal("", MainMenu.instance!.CashText);
+        Assert.Equal("", MainMenu.instance!.CashText!.Text);
         game.Step();
         Assert.True(GameManager.instance.isDataLoaded);
-        Assert.Equal("300$", MainMenu.instance.CashText);
+        Assert.Equal("300$", MainMenu.instance.CashText!.Text);
         Assert.Equal(300, PlayerDataManager.instance!.playerData!.playerCash);
         Assert.DoesNotContain(game.Kernel.Log.Lines, l => l.Level != Engine.Diagnostics.LogLevel.Info);
     }
@@ -37,7 +37,7 @@ public class WalletTests
         var before = File.ReadAllBytes(game.SaveFile("Player"));
 
         game.StartApp();
-        Assert.Equal("1234$", MainMenu.instance!.CashText);
+        Assert.Equal("1234$", MainMenu.instance!.CashText!.Text);
         game.Kernel.NotifyApplicationPause(true);
 
         Assert.Equal(before, File.ReadAllBytes(game.SaveFile("Player")));

@@ -43,7 +43,7 @@ public class WorldSavingTests
         Assert.False(Engine.Objects.EngineObject.Alive(GameController.instance));
         Assert.Equal(time, SerializationManager.Load<GameData>("_gameData")!.currentTime);
         Assert.Equal(50, SerializationManager.Load<PlayerData>("Player")!.playerCash);
-        Assert.Equal("50$", MainMenu.instance!.CashText);
+        Assert.Equal("50$", MainMenu.instance!.CashText!.Text);
     }
 
     [Fact]

@@ -1,0 +1,70 @@
+using Waystation.Engine.Input;
+using Waystation.Engine.Objects;
+using Waystation.Game.Core;
+
+namespace Waystation.Game.Ui;
+
+/// <summary>
+/// The desktop's keys over the HUD of the game world: Esc closes the panel on top (the language
+/// list, the settings, the PC, the tool chooser), else resumes a paused game, else pauses; F1 goes
+/// home as the home button does; Tab opens and closes the tool chooser, the mouse wheel opens it.
+/// It also keeps the cursor free while any panel is open and captured for looking otherwise.
+/// </summary>
+public sealed class HudShortcuts : Behaviour
+{
+    public UIController? hud;
+
+    // The world starts behind the loading screen, with the cursor free.
+    private bool panelWasOpen = true;
+
+    protected override void Update()
+    {
+        if (!Alive(hud) || IsLoading())
+            return;
+        var input = InputState.Current;
+        if (input.WasPressed(Key.F1))
+        {
+            hud.OnPressHome();
+            return;
+        }
+        if (input.WasPressed(Key.Escape))
+            Escape(hud);
+        else if (input.WasPressed(Key.Tab) && (hud.IsToolChooserOpen || !IsAnyPanelOpen(hud)))
+            hud.OnPressToolButton();
+        else if (input.Scroll != 0f && !IsAnyPanelOpen(hud))
+            hud.OnPressToolButton();
+    }
+
+    /// <summary>Frees the cursor when a panel has opened and captures it again when the last one closed, however it was switched.</summary>
+    protected override void LateUpdate()
+    {
+        if (!Alive(hud))
+            return;
+        var open = IsAnyPanelOpen(hud) || IsLoading();
+        if (open != panelWasOpen)
+            InputState.Current.RequestCursorCapture(!open);
+        panelWasOpen = open;
+    }
+
+    private static void Escape(UIController _hud)
+    {
+        var manager = Alive(GameManager.instance) ? GameManager.instance : null;
+        if (manager?.availableLanguages is { IsExpanded: true } languages)
+            languages.Hide();
+        else if (manager is { isSettingsShown: true })
+            manager.OnCloseSetting();
+        else if (_hud.IsPcPanelOpen)
+            _hud.OnClosePCPanel();
+        else if (_hud.IsToolChooserOpen)
+            _hud.OnPressToolButton();
+        else if (_hud.IsPaused)
+            _hud.OnPressResume();
+        else
+            _hud.OnPressPause();
+    }
+
+    public static bool IsAnyPanelOpen(UIController _hud) =>
+        _hud.IsAnyPanelOpen || (Alive(GameManager.instance) && GameManager.instance.isSettingsShown);
+
+    private static bool IsLoading() => Alive(GameManager.instance) && GameManager.instance.isLoadingScreenShown;
+}
