@@ -11,7 +11,7 @@ public class DoubleTapTests
     /// <summary>A click with E held down as well, and a press on the world view let go, all in one frame.</summary>
     private static void TapTwiceInOneFrame(InteractionFixture f)
     {
-        var at = new Vector2(640f, 360f);
+        var at = f.ScreenCentre;
         f.Ui.PointerDown(UISystem.MousePointerId, at);
         f.Game.Step();
         f.Ui.PointerUp(UISystem.MousePointerId, at);

@@ -93,10 +93,13 @@ public sealed class InteractionFixture : IDisposable
         Input.BeginFrame();
     }
 
+    /// <summary>The crosshair's place on the screen, where the look pad (not the joystick) lies.</summary>
+    public Vector2 ScreenCentre => Ui.WindowSize * 0.5f;
+
     /// <summary>A press on the middle of the world view, held for some frames, moved, then let go.</summary>
     public void WorldPress(int heldFrames, float movePixels = 0f)
     {
-        var at = new Vector2(640f, 360f);
+        var at = ScreenCentre;
         Ui.PointerDown(UISystem.MousePointerId, at);
         Game.Step();
         if (heldFrames > 1)
