@@ -12,12 +12,18 @@ public static class DesktopRun
     /// <summary>The desktop's Waystation.dll, beside this test assembly (the project reference copies it with its assets).</summary>
     public static string DesktopDll => Path.Combine(AppContext.BaseDirectory, "Waystation.dll");
 
-    public static (int ExitCode, string Output, string Errors) Window(params string[] args) =>
-        Start("xvfb-run", ["-a", "-s", ScreenArgument, "dotnet", DesktopDll, .. args], display: true);
+    /// <summary>
+    /// The first X server number this test process tries. xvfb-run's automatic choice starts at the
+    /// same number for everyone, so two runs starting together on one machine can pick the same one
+    /// and one of them loses its display; starting each process somewhere else avoids that.
+    /// </summary>
+    private static readonly int FirstServer = 200 + Environment.ProcessId % 700;
+
+    public static (int ExitCode, string Output, string Errors) Window(params string[] args) => Window(args, []);
 
     /// <summary>A window run with extra environment variables (HOME for the sound configuration).</summary>
     public static (int ExitCode, string Output, string Errors) Window(string[] args, params (string Name, string Value)[] environment) =>
-        Start("xvfb-run", ["-a", "-s", ScreenArgument, "dotnet", DesktopDll, .. args], display: true, environment);
+        Start("xvfb-run", ["-a", "-n", FirstServer.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", ScreenArgument, "dotnet", DesktopDll, .. args], display: true, environment);
 
     /// <summary>Runs with no display at all, as on a machine with no desktop.</summary>
     public static (int ExitCode, string Output, string Errors) WithoutDisplay(params string[] args) =>

@@ -60,10 +60,10 @@ public sealed class MeshBatchingTests
     }
 
     [Theory]
-    [InlineData(20f, 20f, 128)]
-    [InlineData(6f, 3f, 8)]
-    [InlineData(3f, 3f, 8)]
-    [InlineData(2.5f, 2f, 2)]
+    [InlineData(60f, 40f, 128)]
+    [InlineData(20f, 20f, 32)]
+    [InlineData(12f, 8f, 8)]
+    [InlineData(6f, 3f, 2)]
     [InlineData(40f, 0.2f, 2)]
     public void Large_floors_are_cut_finer_for_per_vertex_light_while_small_and_thin_faces_stay_whole(float width, float depth, int triangles)
     {

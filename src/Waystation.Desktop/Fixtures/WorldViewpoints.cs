@@ -10,7 +10,7 @@ namespace Waystation.Desktop.Fixtures;
 
 /// <summary>
 /// "world:NAME": the game world entered from the menu as usual, then seen from a fixed viewpoint —
-/// the parking lot, the office, a motel room, the supermarket, the pump — through a camera placed
+/// the parking lot, the office, a motel room, the supermarket, the pump, the whole site from above — through a camera placed
 /// above the player's own (a higher depth wins), so the game runs exactly as it does in play.
 /// </summary>
 public static class WorldViewpoints
@@ -25,6 +25,8 @@ public static class WorldViewpoints
         ("motel-room", new Vector3(SitePlan.RoomCentreX(1) + 2.2f, SitePlan.Walk + 1.6f, SitePlan.MotelFront + 0.9f), new Vector3(SitePlan.RoomCentreX(1) - 1.5f, SitePlan.Walk + 0.7f, SitePlan.MotelBack - 1f), false),
         ("supermarket", new Vector3(28f, SitePlan.Walk + 1.7f, SitePlan.StoreSouth + 1.2f), new Vector3(28f, SitePlan.Walk + 1f, SitePlan.StoreNorth - 1f), false),
         ("pump", new Vector3(-40f, 1.8f, -4f), new Vector3(-48f, 1.2f, 4f), true),
+        // The whole site at once, from above the road: the load for measuring.
+        ("overview", new Vector3(0f, 38f, -62f), new Vector3(0f, 0f, 14f), true),
     ];
 
     public static string Names => string.Join(", ", All.Select(v => Prefix + v.Name));

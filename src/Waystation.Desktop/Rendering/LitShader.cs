@@ -4,9 +4,11 @@ using Raylib_cs;
 namespace Waystation.Desktop.Rendering;
 
 /// <summary>
-/// The world's one lit shader: sun, ambient and a few lamps, and distance fog, all computed per
-/// vertex (cheap on the software renderer); the fragment stage only samples the texture, multiplies
-/// and mixes in the fog. Vertex colours carry the material tint and any baked shading.
+/// The world's lit shader: sun, ambient and a few lamps, and distance fog, all computed per vertex
+/// (cheap on the software renderer); the fragment stage only samples the texture, multiplies and
+/// mixes in the fog. Vertex colours carry the material tint and any baked shading. Each variant is
+/// compiled for a fixed number of lamps: the software renderer shades vertices on one thread and a
+/// loop with a fixed count costs far less there than one bounded by a uniform.
 /// </summary>
 public sealed class LitShader
 {
@@ -26,7 +28,6 @@ public sealed class LitShader
         uniform vec3 ambientColor;
         uniform vec4 pointPosition[8];
         uniform vec4 pointColor[8];
-        uniform int pointCount;
         uniform vec3 eyePosition;
         uniform vec2 fogRange;
         uniform float emissive;
@@ -47,7 +48,8 @@ public sealed class LitShader
             // Sky light from above, less bounced up from the ground: ceilings are dimmer than floors, never black.
             vec3 light = ambientColor * (0.775 + 0.225 * n.y);
             light += sunColor * max(dot(n, -sunDirection), 0.0);
-            for (int i = 0; i < pointCount; i++)
+        #if LAMPS > 0
+            for (int i = 0; i < LAMPS; i++)
             {
                 vec3 toLight = pointPosition[i].xyz - world.xyz;
                 float d = length(toLight);
@@ -55,6 +57,7 @@ public sealed class LitShader
                 float facing = d > 0.001 ? max(dot(n, toLight / d), 0.0) * 0.8 + 0.2 : 1.0;
                 light += pointColor[i].rgb * fall * fall * facing;
             }
+        #endif
             light = mix(light, vec3(1.0), emissive);
             fragColor = vec4(vertexColor.rgb * light, vertexColor.a);
         #ifdef WORLD_SPACE
@@ -85,21 +88,22 @@ public sealed class LitShader
         }
         """;
 
-    private readonly int sunDirection, sunColor, ambientColor, pointPosition, pointColor, pointCount, eyePosition, fogRange, fogColor, emissive, uvScale;
+    private readonly int sunDirection, sunColor, ambientColor, pointPosition, pointColor, eyePosition, fogRange, fogColor, emissive, uvScale;
     private readonly Vector4[] positions = new Vector4[MaxPointLights];
     private readonly Vector4[] colors = new Vector4[MaxPointLights];
 
     /// <param name="worldSpace">For merged scenery, whose vertices are already in world space.</param>
-    public LitShader(bool worldSpace)
+    /// <param name="lamps">Lamps this variant adds up (0 to <see cref="MaxPointLights"/>).</param>
+    public LitShader(bool worldSpace, int lamps)
     {
-        var header = "#version 330\n" + (worldSpace ? "#define WORLD_SPACE\n" : "");
+        Lamps = Math.Clamp(lamps, 0, MaxPointLights);
+        var header = "#version 330\n" + (worldSpace ? "#define WORLD_SPACE\n" : "") + $"#define LAMPS {Lamps}\n";
         Shader = Raylib.LoadShaderFromMemory(header + VertexSource, FragmentSource);
         sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
         sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
         ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
         pointPosition = Raylib.GetShaderLocation(Shader, "pointPosition");
         pointColor = Raylib.GetShaderLocation(Shader, "pointColor");
-        pointCount = Raylib.GetShaderLocation(Shader, "pointCount");
         eyePosition = Raylib.GetShaderLocation(Shader, "eyePosition");
         fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
@@ -108,6 +112,8 @@ public sealed class LitShader
     }
 
     public Shader Shader { get; }
+
+    public int Lamps { get; }
 
     /// <summary>The shader compiled and linked (raylib falls back to its default shader otherwise).</summary>
     public bool IsReady => Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
@@ -120,11 +126,12 @@ public sealed class LitShader
         Set(eyePosition, lighting.Eye);
         Set(fogColor, lighting.FogColor);
         SetVec2(fogRange, lighting.FogRange);
-        var count = Math.Min(lighting.Points.Count, MaxPointLights);
-        for (var i = 0; i < count; i++)
+        var count = Math.Min(lighting.Points.Count, Lamps);
+        for (var i = 0; i < Lamps; i++)
         {
-            positions[i] = lighting.Points[i].PositionAndRange;
-            colors[i] = lighting.Points[i].Color;
+            // Slots past the frame's lamps light nothing.
+            positions[i] = i < count ? lighting.Points[i].PositionAndRange : new Vector4(0, -1000, 0, 1);
+            colors[i] = i < count ? lighting.Points[i].Color : Vector4.Zero;
         }
         unsafe
         {
@@ -132,7 +139,6 @@ public sealed class LitShader
                 Raylib.SetShaderValueV(Shader, pointPosition, p, ShaderUniformDataType.Vec4, MaxPointLights);
             fixed (Vector4* c = colors)
                 Raylib.SetShaderValueV(Shader, pointColor, c, ShaderUniformDataType.Vec4, MaxPointLights);
-            Raylib.SetShaderValue(Shader, pointCount, &count, ShaderUniformDataType.Int);
         }
         SetEmissive(false);
     }

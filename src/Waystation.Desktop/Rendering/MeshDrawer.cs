@@ -16,35 +16,47 @@ public sealed class MeshDrawer
     /// <summary>rlgl's face names.</summary>
     private const int CullGlFront = 0, CullGlBack = 1;
 
+    /// <summary>Lamp counts the shader variants are compiled for; a frame uses the smallest that holds its lamps.</summary>
+    public static readonly int[] LampVariants = [0, 4, LitShader.MaxPointLights];
+
+    private readonly LitShader[] moving;
+    private readonly LitShader[] world;
     private Raylib_cs.Material material;
     private Raylib_cs.Material worldMaterial;
 
-    public MeshDrawer(LitShader shader, LitShader worldShader)
+    public MeshDrawer()
     {
-        Shader = shader;
-        WorldShader = worldShader;
+        moving = [.. LampVariants.Select(n => new LitShader(worldSpace: false, n))];
+        world = [.. LampVariants.Select(n => new LitShader(worldSpace: true, n))];
+        Shader = moving[0];
+        WorldShader = world[0];
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
+        material.Shader = Shader.Shader;
         worldMaterial = Raylib.LoadMaterialDefault();
-        worldMaterial.Shader = worldShader.Shader;
+        worldMaterial.Shader = WorldShader.Shader;
     }
 
-    /// <summary>The shader of moving objects (with a model transform).</summary>
-    public LitShader Shader { get; }
+    /// <summary>Every variant compiled and linked.</summary>
+    public bool IsReady => moving.All(s => s.IsReady) && world.All(s => s.IsReady);
 
-    /// <summary>The shader of merged scenery, already in world space.</summary>
-    public LitShader WorldShader { get; }
+    /// <summary>The shader of moving objects (with a model transform) for this frame's lamps.</summary>
+    public LitShader Shader { get; private set; }
 
+    /// <summary>The shader of merged scenery, already in world space, for this frame's lamps.</summary>
+    public LitShader WorldShader { get; private set; }
+
+    /// <summary>Picks the variants for the frame's lamps and hands them the frame's lighting.</summary>
     public void SetFrame(in FrameLighting lighting)
     {
+        var variant = 0;
+        while (variant < LampVariants.Length - 1 && LampVariants[variant] < lighting.Points.Count)
+            variant++;
+        Shader = moving[variant];
+        WorldShader = world[variant];
+        material.Shader = Shader.Shader;
+        worldMaterial.Shader = WorldShader.Shader;
         Shader.SetFrame(lighting);
         WorldShader.SetFrame(lighting);
-    }
-
-    public void SetEmissive(bool on)
-    {
-        Shader.SetEmissive(on);
-        WorldShader.SetEmissive(on);
     }
 
     /// <summary>Draws merged scenery: world-space vertices, white tint.</summary>
@@ -91,7 +103,9 @@ public sealed class MeshDrawer
 
     public void Unload()
     {
-        // The shader and textures belong to their owners; only the map table is ours.
+        foreach (var shader in moving.Concat(world))
+            shader.Unload();
+        // The textures belong to their owners; the map tables are ours.
         unsafe
         {
             Raylib.MemFree(material.Maps);

@@ -14,8 +14,6 @@ namespace Waystation.Desktop.Rendering;
 public sealed class SceneRenderer
 {
     private readonly EngineLog log;
-    private readonly LitShader shader;
-    private readonly LitShader worldShader;
     private readonly MeshDrawer drawer;
     private readonly MeshCache cache = new();
     private readonly StaticBatcher batcher = new();
@@ -29,11 +27,9 @@ public sealed class SceneRenderer
     public SceneRenderer(EngineLog log, FontLibrary fonts)
     {
         this.log = log;
-        shader = new LitShader(worldSpace: false);
-        worldShader = new LitShader(worldSpace: true);
-        if (!shader.IsReady || !worldShader.IsReady)
+        drawer = new MeshDrawer();
+        if (!drawer.IsReady)
             log.Warning("The lit shader did not compile; the world is drawn with raylib's plain shader");
-        drawer = new MeshDrawer(shader, worldShader);
         Textures = new TextureLibrary(log);
         text = new WorldTextPainter(fonts);
         effects = new EffectPainter(Textures);
@@ -108,10 +104,10 @@ public sealed class SceneRenderer
                 continue;
             }
             if (batch.Key.Emissive)
-                worldShader.SetEmissive(true);
+                drawer.WorldShader.SetEmissive(true);
             drawer.DrawWorld(batch.Gpu, Textures.Get(batch.Key.Texture), Stats);
             if (batch.Key.Emissive)
-                worldShader.SetEmissive(false);
+                drawer.WorldShader.SetEmissive(false);
             Stats.BatchesDrawn++;
         }
     }
@@ -156,11 +152,11 @@ public sealed class SceneRenderer
         var material = renderer.Material!;
         var gpu = cache.Get(renderer.Mesh!);
         if (material.Emissive)
-            shader.SetEmissive(true);
+            drawer.Shader.SetEmissive(true);
         var texture = Textures.Get(material.Texture);
         drawer.Draw(gpu, texture, material.Color, renderer.Transform.LocalToWorld, Stats, textureScale: material.TextureScale);
         if (material.Emissive)
-            shader.SetEmissive(false);
+            drawer.Shader.SetEmissive(false);
         Stats.ObjectsDrawn++;
     }
 
@@ -200,7 +196,5 @@ public sealed class SceneRenderer
         effects.Unload();
         Textures.Unload();
         drawer.Unload();
-        shader.Unload();
-        worldShader.Unload();
     }
 }

@@ -5,17 +5,17 @@ namespace Waystation.Desktop.Rendering;
 
 /// <summary>
 /// Cuts large triangles of merged scenery into a grid of smaller ones. Light and fog are worked out
-/// per vertex, so a 20 m floor made of two triangles would show neither a lamp's pool of light nor
-/// fog creeping in; a few metres between vertices is enough. Thin strips (a kerb, a wall's top) are
+/// per vertex, so a 40 m lot made of two triangles would show neither a lamp's pool of light nor
+/// fog creeping in; ten metres or so between vertices is enough. Thin strips (a kerb, a wall's top) are
 /// left alone. Congruent halves of one quad are cut alike, so their shared edge gets the same points.
 /// </summary>
 public static class Tessellator
 {
-    /// <summary>Aim for vertices about this many metres apart.</summary>
-    public const float TargetEdge = 4f;
+    /// <summary>Aim for vertices about this many metres apart (the software renderer shades vertices on one thread, so not too close).</summary>
+    public const float TargetEdge = 10f;
 
     /// <summary>Triangles whose shortest side is under this are never cut.</summary>
-    public const float MinEdge = 1.5f;
+    public const float MinEdge = 4f;
 
     /// <summary>At most 2^this segments along a side.</summary>
     public const int MaxDepth = 5;
