@@ -31,9 +31,9 @@ public static class LooseProps
         return crate.AddComponent(new LooseItem
         {
             itemName = "Crate",
-            pickedPosition = new Vector3(-0.05f, -0.12f, 0.2f),
+            pickedPosition = new Vector3(0.02f, -0.16f, 0.28f),
             pickedAngle = new Vector3(0f, 20f, 0f),
-            camChildScale = 0.7f,
+            camChildScale = 0.55f,
             normalScale = 1f,
             throwForceMul = 8f,
         });
