@@ -23,7 +23,7 @@ public static class GameWorldScene
         var furniture = new GameObject("FurnitureParent");
         Interaction.InteractionWiring.Build(site, player);
 
-        new GameObject("UIController").AddComponent<UIController>();
+        Ui.GameHud.Build();
         new GameObject("EnvInteract").AddComponent<EnvInteract>();
         new GameObject("RoomManager").AddComponent<RoomManager>();
         new GameObject("CustomerManager").AddComponent<CustomerManager>();

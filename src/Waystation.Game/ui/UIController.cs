@@ -150,7 +150,12 @@ public sealed class UIController : Behaviour
         SetInstructionLine(_instruction ?? "", true);
         // An earlier message's pending hide would cut this one short.
         StopCoroutine(instructionTimer);
-        instructionTimer = Invoke(TurnOffInstruction, InstructionSeconds);
+        instructionTimer = Invoke(() =>
+        {
+            // The timer has run out: nothing left to stop.
+            instructionTimer = null;
+            TurnOffInstruction();
+        }, InstructionSeconds);
     }
 
     /// <summary>Hides the instruction line and empties it.</summary>

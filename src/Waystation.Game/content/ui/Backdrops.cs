@@ -18,29 +18,29 @@ public static class Backdrops
     {
         var root = Root(_parent, "Motel at dusk");
         Sky(root, new Rgba(40, 28, 76), new Rgba(200, 86, 96), new Rgba(255, 176, 96));
-        UiKit.Disc(root.Transform, "Sun glow", new Rgba(255, 196, 120, 110), new Vector2(0.74f, Horizon), new Vector2(0f, -30f), 620f, "soft");
-        UiKit.Disc(root.Transform, "Sun", new Rgba(255, 214, 146), new Vector2(0.74f, Horizon), new Vector2(0f, -40f), 190f);
+        UiKit.Disc(root.Transform, "Sun glow", new Rgba(255, 200, 130, 170), new Vector2(0.9f, Horizon), new Vector2(0f, -30f), 760f, "soft");
+        UiKit.Disc(root.Transform, "Sun", new Rgba(255, 214, 146), new Vector2(0.9f, Horizon), new Vector2(0f, -40f), 200f);
         Area(root, "Hills", new Rgba(92, 48, 86), 0f, Horizon - 0.04f, 1f, Horizon);
         Area(root, "Ground", new Rgba(34, 26, 44), 0f, Horizon, 1f, 1f);
         Road(root, new Rgba(48, 42, 58), new Rgba(236, 204, 130));
 
         // The two-storey motel block with its walkway and a row of lit and dark windows on each floor.
-        Area(root, "Roof", new Rgba(36, 26, 46), 0.05f, 0.33f, 0.63f, 0.365f);
-        Area(root, "Block", new Rgba(66, 48, 78), 0.07f, 0.365f, 0.61f, 0.74f);
-        Area(root, "Walkway", new Rgba(44, 32, 54), 0.07f, 0.545f, 0.61f, 0.56f);
+        Area(root, "Roof", new Rgba(36, 26, 46), 0.43f, 0.33f, 0.87f, 0.365f);
+        Area(root, "Block", new Rgba(66, 48, 78), 0.445f, 0.365f, 0.855f, 0.74f);
+        Area(root, "Walkway", new Rgba(44, 32, 54), 0.445f, 0.545f, 0.855f, 0.56f);
         for (var floor = 0; floor < 2; floor++)
             for (var room = 0; room < 6; room++)
             {
-                var x = 0.095f + room * 0.087f;
+                var x = 0.462f + room * 0.066f;
                 var y = 0.395f + floor * 0.19f;
                 var lit = (room * 7 + floor * 3) % 5 != 0;
-                Area(root, "Window", lit ? new Rgba(255, 198, 112) : new Rgba(46, 34, 58), x, y, x + 0.035f, y + 0.07f);
-                Area(root, "Door", new Rgba(40, 28, 50), x + 0.045f, y + 0.02f, x + 0.068f, y + 0.14f);
+                Area(root, "Window", lit ? new Rgba(255, 198, 112) : new Rgba(46, 34, 58), x, y, x + 0.026f, y + 0.07f);
+                Area(root, "Door", new Rgba(40, 28, 50), x + 0.034f, y + 0.02f, x + 0.052f, y + 0.14f);
             }
 
         // The roadside sign.
-        Area(root, "Pole", new Rgba(28, 22, 34), 0.742f, 0.3f, 0.748f, 0.74f);
-        var sign = Area(root, "Sign", new Rgba(196, 46, 58), 0.68f, 0.2f, 0.81f, 0.305f);
+        Area(root, "Pole", new Rgba(28, 22, 34), 0.902f, 0.3f, 0.908f, 0.74f);
+        var sign = Area(root, "Sign", new Rgba(196, 46, 58), 0.84f, 0.2f, 0.97f, 0.305f);
         var name = UiKit.Label(sign.Transform, "Name", "MOTEL", 64f, new Rgba(255, 238, 206), HorizontalAlignment.Center);
         name.RectTransform.Stretch(0, 0, 0, 28);
         var vacancy = UiKit.Label(sign.Transform, "Vacancy", "VACANCY", 26f, new Rgba(150, 255, 170), HorizontalAlignment.Center);
@@ -96,7 +96,7 @@ public static class Backdrops
         Area(root, "Grass", new Rgba(112, 160, 104), 0f, Horizon - 0.02f, 1f, Horizon + 0.03f);
         Area(root, "Lot", new Rgba(92, 100, 114), 0f, Horizon + 0.03f, 1f, 1f);
         for (var i = 0; i < 9; i++)
-            Area(root, "Bay line", new Rgba(236, 238, 240), 0.08f + i * 0.105f, 0.8f, 0.088f + i * 0.105f, 0.95f);
+            Area(root, "Bay line", new Rgba(236, 238, 240), 0.08f + i * 0.105f, 0.685f, 0.088f + i * 0.105f, 0.75f);
 
         Area(root, "Store", new Rgba(238, 234, 224), 0.17f, 0.3f, 0.83f, 0.67f);
         Area(root, "Store roof", new Rgba(176, 170, 160), 0.16f, 0.28f, 0.84f, 0.305f);
@@ -120,7 +120,7 @@ public static class Backdrops
     /// <summary>A sky in horizontal bands from the top colour through the middle one to the horizon.</summary>
     private static void Sky(RectTransform _root, Rgba _top, Rgba _middle, Rgba _horizon)
     {
-        const int bands = 16;
+        const int bands = 54;
         for (var i = 0; i < bands; i++)
         {
             var t = (i + 0.5f) / bands;
@@ -136,13 +136,13 @@ public static class Backdrops
             Area(_root, "Road line", _marking, i * 0.1f + 0.02f, 0.866f, i * 0.1f + 0.07f, 0.874f);
     }
 
+    /// <summary>A cloud of overlapping discs, flat along the bottom where the lower row meets.</summary>
     private static void Cloud(RectTransform _root, float _x, float _y, float _scale)
     {
-        var white = new Rgba(255, 255, 255, 220);
-        UiKit.Disc(_root.Transform, "Cloud", white, new Vector2(_x, _y), new Vector2(-70f * _scale, 16f * _scale), 110f * _scale);
-        UiKit.Disc(_root.Transform, "Cloud", white, new Vector2(_x, _y), Vector2.Zero, 150f * _scale);
-        UiKit.Disc(_root.Transform, "Cloud", white, new Vector2(_x, _y), new Vector2(80f * _scale, 14f * _scale), 120f * _scale);
-        UiKit.Centred(UiKit.Deco(_root.Transform, "Cloud base", white, new Vector2(_x, _y), new Vector2(0f, 46f * _scale), new Vector2(260f * _scale, 50f * _scale)));
+        var white = new Rgba(250, 252, 255);
+        (float X, float Y, float D)[] puffs = [(-96f, 26f, 80f), (-48f, 6f, 120f), (20f, -8f, 150f), (84f, 12f, 112f), (128f, 30f, 70f), (-10f, 34f, 96f), (60f, 36f, 90f)];
+        foreach (var (x, y, d) in puffs)
+            UiKit.Disc(_root.Transform, "Cloud", white, new Vector2(_x, _y), new Vector2(x * _scale, y * _scale), d * _scale);
     }
 
     /// <summary>A rectangle between fractions of the parent (left, top, right, bottom).</summary>

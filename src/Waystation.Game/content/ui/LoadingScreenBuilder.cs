@@ -31,7 +31,7 @@ public static class LoadingScreenBuilder
         var panel = UiKit.Blocker(canvas.Transform, "loadingPanel", UiKit.Night);
         _manager.loadingImages = [Backdrops.MotelAtDusk(panel.Transform), Backdrops.StationAtNight(panel.Transform), Backdrops.MarketInTheMorning(panel.Transform)];
 
-        var band = UiKit.Deco(panel.Transform, "Band", new Rgba(8, 11, 18, 214), Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        var band = UiKit.Deco(panel.Transform, "Band", new Rgba(10, 13, 20, 246), Vector2.Zero, Vector2.Zero, Vector2.Zero);
         band.RectTransform.AnchorMin = new Vector2(0f, 0.76f);
         band.RectTransform.AnchorMax = Vector2.One;
         band.RectTransform.SizeDelta = Vector2.Zero;

@@ -24,7 +24,7 @@ public static class SettingsPanelBuilder
     {
         var canvas = UiKit.Canvas("Settings Canvas", 50, _managerObject.Transform);
         var panel = UiKit.Blocker(canvas.Transform, "SettingPanel", UiKit.Dim);
-        var card = UiKit.Centred(UiKit.Panel(panel.Transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, CardHeight), UiKit.Amber));
+        var card = UiKit.Centred(UiKit.Panel(panel.Transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, CardHeight), UiKit.Amber, UiKit.CardSolid));
         var root = card.Transform;
 
         UiKit.Label(root, "Title", "Settings", UiKit.Heading, UiKit.Text, TopLeft, new Vector2(Margin, 36f), new Vector2(500f, 70f));

@@ -15,6 +15,7 @@ public static class UiKit
     public static readonly Rgba Night = new(14, 19, 28);
     public static readonly Rgba Card = new(22, 29, 41, 236);
     public static readonly Rgba CardLight = new(36, 46, 62, 240);
+    public static readonly Rgba CardSolid = new(24, 31, 44);
     public static readonly Rgba Glass = new(10, 14, 22, 178);
     public static readonly Rgba Dim = new(6, 9, 14, 170);
     public static readonly Rgba Amber = new(255, 178, 56);
@@ -70,6 +71,8 @@ public static class UiKit
         var label = UIFactory.Label(_parent, _name, _text, _size, _color);
         label.Alignment = _alignment;
         label.VerticalAlignment = VerticalAlignment.Middle;
+        // A line a little taller than its box still shows, centred on it, rather than vanishing.
+        label.VerticalOverflow = VerticalOverflow.Overflow;
         return label;
     }
 

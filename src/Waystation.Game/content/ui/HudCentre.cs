@@ -1,0 +1,73 @@
+using System.Numerics;
+using Waystation.Engine.Objects;
+using Waystation.Engine.Rendering;
+using Waystation.Engine.UI;
+using Waystation.Game.Ui;
+
+namespace Waystation.Game.Content.Ui;
+
+/// <summary>
+/// The middle and lower part of the HUD: the name under the crosshair, the instruction line in the
+/// lower centre, and in the lower right the pick button (with its two icons and its key), the tool
+/// button, the paint count and the box prompt. The lower-right group is the play mode panel that
+/// the counter view hides.
+/// </summary>
+public static class HudCentre
+{
+    public const float PickSize = 176f;
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f), BottomCentre = new(0.5f, 1f), BottomRight = Vector2.One;
+
+    public static void Build(Transform _root, UIController _hud)
+    {
+        _hud.hoverItemNameText = UiKit.Pill(_root, "Hover Name", UiKit.Glass, UiKit.Body, UiKit.Text, Centre, new Vector2(0f, 64f), 58f, 26f);
+
+        var instruction = UiKit.Pill(_root, "Instructions Panel", UiKit.Card, 36f, UiKit.Text, BottomCentre, new Vector2(0f, -220f), 76f, 40f);
+        UiKit.Strip(instruction.Transform.Parent!, "Accent", UiKit.Amber, 4f).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        _hud.instructionsText = instruction;
+
+        var play = UIFactory.Rect(_root, "fpsModePanel").Stretch();
+        _hud.fpsModePanel = play.GameObject;
+        PickButton(play.Transform, _hud);
+        ToolButton(play.Transform, _hud);
+        PaintCount(play.Transform, _hud);
+
+        var box = UiKit.Primary(play.Transform, "boxClickPanel", "Open box", null, BottomRight, new Vector2(-Edge - 150f - PickSize - 24f, -Edge - 150f), new Vector2(240f, 84f), UiKit.Body);
+        _hud.boxClickPanel = box.GameObject;
+    }
+
+    private const float Edge = HudTopBar.Edge;
+
+    private static void PickButton(Transform _root, UIController _hud)
+    {
+        var disc = UiKit.Box(_root, "pickButton", Rgba.White, BottomRight, new Vector2(-Edge - 150f, -Edge - 132f), new Vector2(PickSize, PickSize), "circle");
+        var button = disc.GameObject.AddComponent<UIButton>();
+        button.Colors = new UIStateColors(Rgba.White, new Rgba(232, 232, 232), new Rgba(196, 196, 196), new Rgba(160, 160, 160, 160));
+        button.TargetGraphic = disc;
+        button.OnClick.AddListener(_hud.OnInteractBtnPressed);
+        // The first child holds the icons, one shown at a time.
+        var icons = UIFactory.Rect(disc.Transform, "Icon").Stretch();
+        _hud.interactButtons = [HudIcons.Hand(icons.Transform, 100f, UiKit.InkText), HudIcons.Carry(icons.Transform, 100f, UiKit.InkText)];
+        var key = UiKit.Disc(disc.Transform, "Key", UiKit.Amber, new Vector2(0.15f, 0.15f), Vector2.Zero, 50f);
+        UiKit.Label(key.Transform, "Letter", "E", UiKit.Small, UiKit.InkText, HorizontalAlignment.Center).RectTransform.Stretch();
+        _hud.pickButton = button;
+    }
+
+    private static void ToolButton(Transform _root, UIController _hud)
+    {
+        var tools = UiKit.Secondary(_root, "Tool Button", "Tools", _hud.OnPressToolButton, BottomRight, new Vector2(-Edge, -Edge), new Vector2(132f, 112f), UiKit.Small);
+        var caption = tools.GetComponentInChildren<UIText>()!;
+        caption.RectTransform.Stretch(8, 0, 8, 44);
+        UiKit.Label(tools.Transform, "Key", "Tab", 22f, UiKit.Amber, BottomCentre, new Vector2(0f, -16f), new Vector2(120f, 30f), HorizontalAlignment.Center).RectTransform.Pivot = new Vector2(0.5f, 1f);
+    }
+
+    /// <summary>The paint count: an icon first, the count label second.</summary>
+    private static void PaintCount(Transform _root, UIController _hud)
+    {
+        var container = UiKit.Box(_root, "paintCountContainer", UiKit.Glass, BottomRight, new Vector2(-Edge - 150f, -Edge), new Vector2(176f, 84f));
+        container.RaycastTarget = false;
+        UiKit.Disc(container.Transform, "Paint", new Rgba(120, 170, 255), new Vector2(0f, 0.5f), new Vector2(40f, 0f), 44f);
+        UiKit.Label(container.Transform, "Count", "0", UiKit.Large, UiKit.Text, Vector2.Zero, new Vector2(76f, 0f), new Vector2(90f, 84f));
+        _hud.paintCountContainer = container.GameObject;
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Waystation.Engine.Objects;
+using Waystation.Engine.Rendering;
+using Waystation.Engine.UI;
+using Waystation.Game.Ui;
+
+namespace Waystation.Game.Content.Ui;
+
+/// <summary>
+/// The top of the HUD: the day and clock card at the top left with the tutorial line under it, the
+/// progress line and the ad countdown at the top centre, the cash card and the pause button at the
+/// top right with the three waiting badges and the pump timer under them.
+/// </summary>
+public static class HudTopBar
+{
+    public const float Edge = 32f;
+
+    private static readonly Vector2 TopLeft = Vector2.Zero, TopCentre = new(0.5f, 0f), TopRight = new(1f, 0f);
+
+    public static void Build(Transform _root, UIController _hud)
+    {
+        Clock(_root, _hud);
+        Tutorial(_root, _hud);
+
+        var progress = UiKit.Pill(_root, "gameProgressContainer", UiKit.Glass, UiKit.Body, UiKit.Text, TopCentre, new Vector2(0f, Edge), 64f, 32f);
+        _hud.gameProgressContainer = progress.Transform.Parent!.GameObject;
+        _hud.adsTimerDisplay = UiKit.Pill(_root, "Ads Timer", new Rgba(196, 60, 56, 230), UiKit.Small, UiKit.Text, TopCentre, new Vector2(0f, Edge + 80f), 52f, 26f);
+
+        var pause = UiKit.Secondary(_root, "Pause Button", "", _hud.OnPressPause, TopRight, new Vector2(-Edge, Edge), new Vector2(96f, 96f));
+        HudIcons.Pause(pause.Transform, 60f, UiKit.Text);
+        Cash(_root, _hud);
+
+        _hud.motelCustomerWaitingText = Badge(_root, "Motel Badge", "Motel", UiKit.Amber, 0, HudIcons.Bed);
+        _hud.superStoreCustomerWaitingText = Badge(_root, "Store Badge", "Store", UiKit.Teal, 1, HudIcons.Cart);
+        _hud.gasStationCustomerWaitingText = Badge(_root, "Pump Badge", "Pump", UiKit.Red, 2, HudIcons.Pump);
+        var timer = UiKit.Pill(_root, "Pump Timer", UiKit.Glass, UiKit.Small, UiKit.Text, TopRight, new Vector2(-Edge, BadgeTop + 3 * BadgeStep), 48f, 22f, 1f);
+        _hud.gasStationCustomerTimerText = timer;
+    }
+
+    private static void Clock(Transform _root, UIController _hud)
+    {
+        var card = UiKit.Panel(_root, "Clock", TopLeft, new Vector2(Edge, Edge), new Vector2(340f, 124f), UiKit.Amber, UiKit.Glass);
+        card.RaycastTarget = false;
+        _hud.dayLabel = UiKit.Label(card.Transform, "dayDisplay", "", UiKit.Small, UiKit.Amber, TopLeft, new Vector2(28f, 16f), new Vector2(290f, 34f));
+        _hud.timeLabel = UiKit.Label(card.Transform, "timeDisplay", "", 60f, UiKit.Text, TopLeft, new Vector2(26f, 48f), new Vector2(300f, 68f));
+    }
+
+    private static void Tutorial(Transform _root, UIController _hud)
+    {
+        var panel = UiKit.Panel(_root, "Tutorial Panel", TopLeft, new Vector2(Edge, Edge + 140f), new Vector2(520f, 128f), UiKit.Teal, UiKit.Glass);
+        panel.RaycastTarget = false;
+        var text = UiKit.Label(panel.Transform, "tutorialPanelText", "", UiKit.Small, UiKit.Text, TopLeft, new Vector2(28f, 52f), new Vector2(470f, 68f));
+        text.VerticalAlignment = VerticalAlignment.Top;
+        UiKit.Label(panel.Transform, "Caption", "TASK", 22f, UiKit.Teal, TopLeft, new Vector2(28f, 16f), new Vector2(300f, 30f));
+        _hud.tutorialPanelText = text;
+        panel.GameObject.SetActive(false);
+    }
+
+    private static void Cash(Transform _root, UIController _hud)
+    {
+        var card = UiKit.Panel(_root, "Cash", TopRight, new Vector2(-Edge - 112f, Edge), new Vector2(320f, 96f), UiKit.Green, UiKit.Glass);
+        card.RaycastTarget = false;
+        var coin = UiKit.Disc(card.Transform, "Coin", UiKit.Green, new Vector2(0f, 0.5f), new Vector2(50f, 2f), 56f);
+        UiKit.Label(coin.Transform, "Sign", "$", UiKit.Body, UiKit.InkText, HorizontalAlignment.Center).RectTransform.Stretch();
+        _hud.CashText = UiKit.Label(card.Transform, "CashText", "", 48f, UiKit.Text, TopRight, new Vector2(-26f, 14f), new Vector2(210f, 70f), HorizontalAlignment.Right);
+    }
+
+    private const float BadgeTop = Edge + 112f, BadgeStep = 72f;
+
+    /// <summary>A waiting badge: icon, caption and a count bubble; the count label sits two levels inside the badge (badge, bubble, label).</summary>
+    private static UIText Badge(Transform _root, string _name, string _caption, Rgba _color, int _row, Func<Transform, float, Rgba, GameObject> _icon)
+    {
+        var badge = UiKit.Box(_root, _name, UiKit.Glass, TopRight, new Vector2(-Edge, BadgeTop + _row * BadgeStep), new Vector2(220f, 60f));
+        badge.RaycastTarget = false;
+        var iconDisc = UiKit.Disc(badge.Transform, "Icon", _color, new Vector2(0f, 0.5f), new Vector2(32f, 0f), 44f);
+        _icon(iconDisc.Transform, 34f, UiKit.InkText);
+        UiKit.Label(badge.Transform, "Caption", _caption, UiKit.Small, UiKit.Text, TopLeft, new Vector2(66f, 0f), new Vector2(110f, 60f));
+        var bubble = UiKit.Disc(badge.Transform, "Count", _color, new Vector2(1f, 0.5f), new Vector2(-32f, 0f), 44f);
+        var count = UiKit.Label(bubble.Transform, "Text", "0", UiKit.Small, UiKit.InkText, HorizontalAlignment.Center);
+        count.RectTransform.Stretch();
+        badge.GameObject.SetActive(false);
+        return count;
+    }
+}
