@@ -71,7 +71,8 @@ public class ItemPickandPlace : Behaviour
     {
         flight.Step(Time.DeltaTime);
         passThrough.Step();
-        ReturnIfFallenOut();
+        if (!IsInHands() && ItemSafety.ReturnIfFallenOut(this, safeSpot))
+            passThrough.Begin(Colliders());
     }
 
     /// <summary>Empty here; placement spots and paintable surfaces take the catalogue item they show.</summary>
@@ -141,7 +142,7 @@ public class ItemPickandPlace : Behaviour
     public virtual void ThrowPickedObjects()
     {
         Transform.SetParent(null, worldPositionStays: true);
-        KeepOnThisSideOfWalls();
+        ItemSafety.StartOnThePlayersSide(this, Colliders());
         SetOwnColliders(true);
         MakeKinematic(false);
         var player = Alive(PlayerController.instance) ? PlayerController.instance : null;
@@ -195,43 +196,7 @@ public class ItemPickandPlace : Behaviour
     private static GameObject? PlacedItemsParent() =>
         Alive(GameController.instance) && Alive(GameController.instance.FurnitureParent) ? GameController.instance.FurnitureParent : null;
 
-    /// <summary>
-    /// The hands reach past the eye by a little over half a metre, so a player standing close to a wall
-    /// holds the item beyond it; a throw then starts on the player's side of the wall instead.
-    /// </summary>
-    private void KeepOnThisSideOfWalls()
-    {
-        var view = Alive(PlayerInteraction.instance) ? PlayerInteraction.instance.Transform : null;
-        if (view == null)
-            return;
-        var eye = view.Position;
-        var offset = Transform.Position - eye;
-        var distance = offset.Length();
-        if (distance < 1e-4f || !Physics.Raycast(eye, offset, out var hit, distance))
-            return;
-        var radius = 0f;
-        foreach (var collider in Colliders())
-            radius = MathF.Max(radius, collider.Bounds.Extents.Length());
-        var back = MathF.Min(hit.Distance, radius + 0.02f);
-        Transform.Position = eye + offset / distance * (hit.Distance - back);
-    }
-
-    /// <summary>Under the ground means lost: the item comes back, at rest, to its safe spot.</summary>
-    private void ReturnIfFallenOut()
-    {
-        if (Transform.Position.Y >= fallLimit || IsInHands())
-            return;
-        Transform.Position = safeSpot;
-        if (GetComponent<Rigidbody>() is { } body && !body.IsKinematic)
-        {
-            body.Velocity = Vector3.Zero;
-            body.AngularVelocity = Vector3.Zero;
-            body.WakeUp();
-        }
-        passThrough.Begin(Colliders());
-    }
-
-    private bool IsInHands()
+    internal bool IsInHands()
     {
         var hands = Alive(GameController.instance) ? GameController.instance.parentOFPickedObj : null;
         return hands != null && Transform.Parent == hands.Transform;
@@ -257,7 +222,7 @@ public class ItemPickandPlace : Behaviour
     }
 
     /// <summary>The item's own colliders and the boxes of its direct children.</summary>
-    private IEnumerable<Collider> Colliders()
+    internal IEnumerable<Collider> Colliders()
     {
         foreach (var collider in GameObject.GetComponents<Collider>())
             yield return collider;
