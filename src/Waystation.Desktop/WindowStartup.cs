@@ -15,8 +15,9 @@ public static class WindowStartup
         }
         try
         {
-            // Raylib's start-up chatter is hidden; a failure is reported by us in one line.
-            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            // Raylib's start-up chatter is hidden, but its warnings stay: if the window system fails
+            // after our display check (raylib cannot recover from that), they say why.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             var flags = ConfigFlags.ResizableWindow;
             if (!options.Bench)
                 flags |= ConfigFlags.VSyncHint;

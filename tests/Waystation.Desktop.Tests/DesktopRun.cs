@@ -21,9 +21,19 @@ public static class DesktopRun
 
     public static (int ExitCode, string Output, string Errors) Window(params string[] args) => Window(args, []);
 
-    /// <summary>A window run with extra environment variables (HOME for the sound configuration).</summary>
-    public static (int ExitCode, string Output, string Errors) Window(string[] args, params (string Name, string Value)[] environment) =>
-        Start("xvfb-run", ["-a", "-n", FirstServer.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", ScreenArgument, "dotnet", DesktopDll, .. args], display: true, environment);
+    /// <summary>
+    /// A window run with extra environment variables (HOME for the sound configuration). A run whose
+    /// fresh X server vanished before the window system opened it (another run on the machine took
+    /// its number) is started again once: that is the machine's race, not the game's.
+    /// </summary>
+    public static (int ExitCode, string Output, string Errors) Window(string[] args, params (string Name, string Value)[] environment)
+    {
+        string[] command = ["-a", "-n", FirstServer.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", ScreenArgument, "dotnet", DesktopDll, .. args];
+        var run = Start("xvfb-run", command, display: true, environment);
+        if (run.Item1 != 0 && (run.Item2 + run.Item3).Contains("Failed to open display"))
+            run = Start("xvfb-run", command, display: true, environment);
+        return run;
+    }
 
     /// <summary>Runs with no display at all, as on a machine with no desktop.</summary>
     public static (int ExitCode, string Output, string Errors) WithoutDisplay(params string[] args) =>

@@ -26,7 +26,7 @@ public static class WorldViewpoints
         ("supermarket", new Vector3(28f, SitePlan.Walk + 1.7f, SitePlan.StoreSouth + 1.2f), new Vector3(28f, SitePlan.Walk + 1f, SitePlan.StoreNorth - 1f), false),
         ("pump", new Vector3(-40f, 1.8f, -4f), new Vector3(-48f, 1.2f, 4f), true),
         // The whole site at once, from above the road: the load for measuring.
-        ("overview", new Vector3(0f, 38f, -62f), new Vector3(0f, 0f, 14f), true),
+        ("overview", new Vector3(0f, 38f, -62f), new Vector3(0f, 8f, 30f), true),
     ];
 
     public static string Names => string.Join(", ", All.Select(v => Prefix + v.Name));

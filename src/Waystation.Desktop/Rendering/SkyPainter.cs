@@ -11,7 +11,10 @@ namespace Waystation.Desktop.Rendering;
 /// </summary>
 public static class SkyPainter
 {
-    private const int Bands = 12;
+    private const int Bands = 20;
+
+    /// <summary>Degrees above the horizon over which the sky fades into the haze, so they meet without an edge.</summary>
+    private const float HazeDegrees = 7f;
 
     /// <summary>Height above the horizon, in degrees, where the sky reaches its top colour.</summary>
     private const float ZenithDegrees = 55f;
@@ -31,10 +34,12 @@ public static class SkyPainter
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableColorBlend();
+            // Bands crowd towards the horizon, where the colour changes fastest.
+            static float Row(float horizon, int band) => horizon * (1f - MathF.Pow(1f - band / (float)Bands, 2f));
             for (var b = 0; b < Bands; b++)
             {
-                var y0 = horizonRow * b / Bands;
-                var y1 = horizonRow * (b + 1) / Bands;
+                var y0 = Row(horizonRow, b);
+                var y1 = Row(horizonRow, b + 1);
                 Raylib.DrawRectangleGradientV(0, (int)y0, (int)screen.X, (int)MathF.Ceiling(y1 - y0) + 1,
                     SkyAt(scene, ElevationOf(y0)).ToColor(), SkyAt(scene, ElevationOf(y1)).ToColor());
             }
@@ -45,10 +50,13 @@ public static class SkyPainter
         stats.DrawCalls++;
     }
 
-    /// <summary>The sky's colour at an elevation (radians above the horizon).</summary>
+    /// <summary>The sky's colour at an elevation (radians above the horizon): haze at the horizon, the horizon colour a little above, the top colour overhead.</summary>
     public static Rgba SkyAt(RenderScene scene, float elevation)
     {
-        var t = Math.Clamp(elevation / (ZenithDegrees * MathF.PI / 180f), 0f, 1f);
+        var degrees = elevation * 180f / MathF.PI;
+        if (degrees < HazeDegrees)
+            return Rgba.Lerp(scene.FogColor, scene.SkyHorizon, Math.Clamp(degrees / HazeDegrees, 0f, 1f));
+        var t = Math.Clamp((degrees - HazeDegrees) / (ZenithDegrees - HazeDegrees), 0f, 1f);
         return Rgba.Lerp(scene.SkyHorizon, scene.SkyTop, MathF.Sqrt(t));
     }
 
