@@ -66,7 +66,9 @@ public static class HudCentre
     {
         var container = UiKit.Box(_root, "paintCountContainer", UiKit.Glass, BottomRight, new Vector2(-Edge - 150f, -Edge), new Vector2(176f, 84f));
         container.RaycastTarget = false;
-        UiKit.Disc(container.Transform, "Paint", new Rgba(120, 170, 255), new Vector2(0f, 0.5f), new Vector2(40f, 0f), 44f);
+        var icon = UIFactory.Rect(container.Transform, "Paint");
+        icon.Place(new Vector2(0f, 0.5f), new Vector2(44f, 0f), new Vector2(56f, 56f), new Vector2(0.5f, 0.5f));
+        HudIcons.PaintTin(icon.Transform, 56f, new Rgba(210, 214, 222), new Rgba(120, 170, 255));
         UiKit.Label(container.Transform, "Count", "0", UiKit.Large, UiKit.Text, Vector2.Zero, new Vector2(76f, 0f), new Vector2(90f, 84f));
         _hud.paintCountContainer = container.GameObject;
     }

@@ -79,6 +79,17 @@ public static class HudIcons
         return root.GameObject;
     }
 
+    /// <summary>A paint tin with a drip down its side: the paint left in the brush.</summary>
+    public static GameObject PaintTin(Transform _parent, float _size, Rgba _color, Rgba _paint)
+    {
+        var (root, u) = Square(_parent, "Paint Tin", _size);
+        Part(root, _color, u, 0f, 0.08f, 0.56f, 0.58f, false);
+        Part(root, _paint, u, 0f, -0.2f, 0.62f, 0.1f, false);
+        Part(root, _paint, u, -0.16f, -0.06f, 0.1f, 0.2f, true);
+        Part(root, new Rgba(0, 0, 0, 70), u, 0f, 0.36f, 0.56f, 0.05f, false);
+        return root.GameObject;
+    }
+
     private static (RectTransform Root, float Unit) Square(Transform _parent, string _name, float _size)
     {
         var root = UIFactory.Rect(_parent, _name);
