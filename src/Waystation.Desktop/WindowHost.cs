@@ -88,10 +88,15 @@ public sealed class WindowHost(CommandLine options, Kernel kernel)
                 timer.EndStep();
                 audio.Update(RenderScene.Current.MainCamera);
                 var last = frameLimit is int l && frame == l - 1;
-                if (last && options.Screenshot != null && !Screenshot.Save(options.Screenshot))
+                if (last && options.Screenshot != null)
                 {
-                    Console.Error.WriteLine($"Waystation: could not write the screenshot to {options.Screenshot}");
-                    exit = 1;
+                    if (Screenshot.Save(options.Screenshot))
+                        Console.WriteLine($"Screenshot {options.Screenshot}: {renderer.Stats}");
+                    else
+                    {
+                        Console.Error.WriteLine($"Waystation: could not write the screenshot to {options.Screenshot}");
+                        exit = 1;
+                    }
                 }
                 Raylib.EndDrawing();
                 delta = timer.EndFrame();

@@ -87,6 +87,23 @@ public sealed class ScreenshotTests : IDisposable
         Assert.True(green.Y < red.Y - 80, $"the green block on +Y should be above the others, was at {green} (red {red})");
     }
 
+    [WindowTheory]
+    // At rest in the merged scenery (merged after two seconds), then moved at 3.5 s: 210 frames.
+    [InlineData(180, true)]
+    [InlineData(260, false)]
+    public void A_prop_resting_in_the_merge_is_drawn_where_it_is_after_it_moves(int frames, bool onTheLeft)
+    {
+        var (image, output) = ShootWithOutput("resting-" + frames, "--scene", "resting-prop", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+        // Resting, the crate is part of a merged mesh; just moved, it is drawn on its own.
+        Assert.Contains(onTheLeft ? ", 0 drawn alone" : ", 1 drawn alone", output);
+        var crate = Centre(image, c => c.R > 180 && c.G < 80 && c.B < 80);
+        var left = Count(image, 0, image.Width / 2, c => c.R > 180 && c.G < 80 && c.B < 80);
+        Assert.Equal(onTheLeft, crate.X < image.Width / 2);
+        if (!onTheLeft)
+            Assert.True(left < 20, $"the crate still shows where it stood before it moved ({left} red pixels on the left)");
+    }
+
     [WindowFact]
     public void The_ui_is_drawn_over_the_world_with_its_text_in_the_shipped_font()
     {
@@ -109,7 +126,9 @@ public sealed class ScreenshotTests : IDisposable
         Assert.True(sky.B > sky.R + 25, $"the sky should show beside the panel, was {sky}");
     }
 
-    private PngImage Shoot(string name, params string[] args)
+    private PngImage Shoot(string name, params string[] args) => ShootWithOutput(name, args).Image;
+
+    private (PngImage Image, string Output) ShootWithOutput(string name, params string[] args)
     {
         var file = Path.Combine(folder, name + ".png");
         var data = Path.Combine(folder, "data-" + name, "files");
@@ -117,7 +136,17 @@ public sealed class ScreenshotTests : IDisposable
         var (exit, output, errors) = DesktopRun.Window(all);
         Assert.True(exit == 0, $"the desktop ended with {exit}: {output} {errors}");
         Assert.True(File.Exists(file), $"no screenshot was written: {output} {errors}");
-        return PngImage.Load(file);
+        return (PngImage.Load(file), output);
+    }
+
+    private static int Count(PngImage image, int x0, int x1, Func<(int R, int G, int B), bool> match)
+    {
+        var n = 0;
+        for (var y = 0; y < image.Height; y += 2)
+            for (var x = x0; x < x1; x += 2)
+                if (match(image.At(x, y)))
+                    n++;
+        return n;
     }
 
     private static (double X, double Y) Centre(PngImage image, Func<(int R, int G, int B), bool> match)

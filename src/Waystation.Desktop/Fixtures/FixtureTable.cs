@@ -18,6 +18,7 @@ public static class FixtureTable
         ("axes", AxesFixture.Build),
         ("bench", BenchFixture.Build),
         ("ui-panel", UiPanelFixture.Build),
+        ("resting-prop", RestingPropFixture.Build),
     ];
 
     public static string Names => string.Join(", ", All.Select(f => f.Name));

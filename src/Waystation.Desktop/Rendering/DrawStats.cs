@@ -22,5 +22,5 @@ public sealed class DrawStats
         Culled = 0;
     }
 
-    public override string ToString() => $"{DrawCalls} draw calls, {Triangles} triangles, {BatchesDrawn} merged meshes, {ObjectsDrawn} objects, {Culled} culled";
+    public override string ToString() => $"{DrawCalls} draw calls, {Triangles} triangles, {BatchesDrawn} merged meshes, {ObjectsDrawn} drawn alone, {Culled} culled";
 }
