@@ -240,49 +240,22 @@ public sealed class UIController : Behaviour
     }
 
     /// <summary>The fuel gauge of the PC home page.</summary>
-    public void UpdateGasReserves()
-    {
-        if (!Alive(GasStationManager.instance) || GasStationManager.instance.gasData is not { } gas)
-            return;
-        if (homeFuelreserveTxt != null)
-            homeFuelreserveTxt.Text = HudFormat.FuelGauge(gas.reserveGas, gas.maxReserve);
-        if (homeFuelBar != null)
-            homeFuelBar.FillAmount = gas.maxReserve > 0f ? gas.reserveGas / gas.maxReserve : 0f;
-    }
+    public void UpdateGasReserves() => HudLines.FuelGauge(this);
 
-    public void UpdateMotelWaitingCustomerText(int _val) => SetBadge(motelCustomerWaitingText, _val);
+    public void UpdateMotelWaitingCustomerText(int _val) => HudLines.Badge(motelCustomerWaitingText, _val);
 
-    public void UpdateSuperStoreWaitingCustomerText(int _val) => SetBadge(superStoreCustomerWaitingText, _val);
+    public void UpdateSuperStoreWaitingCustomerText(int _val) => HudLines.Badge(superStoreCustomerWaitingText, _val);
 
-    public void UpdateGasStationWaitingCustomers(int _val) => SetBadge(gasStationCustomerWaitingText, _val);
-
-    /// <summary>The count label sits two levels inside its badge; the badge shows only while someone waits.</summary>
-    private static void SetBadge(UIText? _label, int _count)
-    {
-        if (_label == null)
-            return;
-        _label.Text = _count.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        _label.Transform.Parent?.Parent?.GameObject.SetActive(_count > 0);
-    }
+    public void UpdateGasStationWaitingCustomers(int _val) => HudLines.Badge(gasStationCustomerWaitingText, _val);
 
     /// <summary>The pump vehicle's remaining wait; the line hides when the message is empty.</summary>
-    public void UpdateGasStationWaitingVehicleTime(string _msg)
-    {
-        if (gasStationCustomerTimerText == null)
-            return;
-        gasStationCustomerTimerText.Text = _msg ?? "";
-        gasStationCustomerTimerText.GameObject.SetActive(!string.IsNullOrEmpty(_msg));
-    }
+    public void UpdateGasStationWaitingVehicleTime(string _msg) => HudLines.PumpTimer(gasStationCustomerTimerText, _msg);
 
     /// <summary>Shows or hides the progress line and writes it.</summary>
     public void UpdateGameProgressText(bool _enable, string _progressText)
     {
         GameProgressText = _enable ? _progressText ?? "" : null;
-        if (gameProgressContainer == null)
-            return;
-        gameProgressContainer.SetActive(_enable);
-        if (ChildText(gameProgressContainer, 0) is { } label)
-            label.Text = _progressText ?? "";
+        HudLines.Progress(gameProgressContainer, _enable, _progressText ?? "");
     }
 
     /// <summary>The progress line of a room: the paint text, then trash cleared out of the total.</summary>
@@ -290,23 +263,13 @@ public sealed class UIController : Behaviour
         UpdateGameProgressText(_enable, _paintText + _trashCount + "/" + _totalTrash);
 
     /// <summary>Writes the remaining paint count (the container's visibility is left as it is).</summary>
-    public void SetPaintCountContainer(int _countOfPaint)
-    {
-        if (paintCountContainer != null && ChildText(paintCountContainer, 1) is { } label)
-            label.Text = _countOfPaint.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
+    public void SetPaintCountContainer(int _countOfPaint) => HudLines.PaintCount(paintCountContainer, _countOfPaint);
 
     /// <summary>Empties the held paint brush; with no brush held (tools arrive later) it does nothing.</summary>
     public void OnPressResetPaint() { }
 
     /// <summary>Writes the tutorial line; the panel hides when there is nothing to say.</summary>
-    public void UpdateTutorialPanel(string _text)
-    {
-        if (tutorialPanelText == null)
-            return;
-        tutorialPanelText.Text = _text ?? "";
-        ParentOf(tutorialPanelText)?.SetActive(!string.IsNullOrEmpty(_text));
-    }
+    public void UpdateTutorialPanel(string _text) => HudLines.Tutorial(tutorialPanelText, _text);
 
     /// <summary>The tutorial panel's buttons report their task once the tutorial exists.</summary>
     public void OnPressTutorialPanelBtn(int index) { }
@@ -362,9 +325,6 @@ public sealed class UIController : Behaviour
     private static bool Shown(GameObject? _panel) => _panel != null && Alive(_panel) && _panel.ActiveInHierarchy;
 
     private static GameObject? ParentOf(Behaviour _widget) => _widget.Transform.Parent?.GameObject;
-
-    private static UIText? ChildText(GameObject _container, int _index) =>
-        _container.Transform.ChildCount > _index ? _container.Transform.GetChild(_index).GameObject.GetComponent<UIText>() : null;
 
     protected override void OnDestroy()
     {
