@@ -38,6 +38,13 @@ public static class Backdrops
                 Area(root, "Door", new Rgba(40, 28, 50), x + 0.034f, y + 0.02f, x + 0.052f, y + 0.14f);
             }
 
+        // A lamp over the lot and a car passing on the road, its headlights on.
+        Area(root, "Lamp post", new Rgba(26, 20, 32), 0.905f - 0.5f, 0.46f, 0.409f, 0.74f);
+        Area(root, "Lamp arm", new Rgba(26, 20, 32), 0.405f, 0.46f, 0.43f, 0.468f);
+        UiKit.Disc(root.Transform, "Lamp glow", new Rgba(255, 214, 150, 120), new Vector2(0.428f, 0.475f), Vector2.Zero, 200f, "soft");
+        UiKit.Disc(root.Transform, "Lamp", new Rgba(255, 232, 190), new Vector2(0.428f, 0.472f), Vector2.Zero, 16f);
+        Car(root, 0.62f, 0.86f);
+
         // The roadside sign.
         Area(root, "Pole", new Rgba(28, 22, 34), 0.902f, 0.3f, 0.908f, 0.74f);
         var sign = Area(root, "Sign", new Rgba(196, 46, 58), 0.84f, 0.2f, 0.97f, 0.305f);
@@ -134,6 +141,20 @@ public static class Backdrops
         Area(_root, "Road", _asphalt, 0f, 0.8f, 1f, 0.94f);
         for (var i = 0; i < 10; i++)
             Area(_root, "Road line", _marking, i * 0.1f + 0.02f, 0.866f, i * 0.1f + 0.07f, 0.874f);
+    }
+
+    /// <summary>A car seen from the side on the road, driving right, with its lights on.</summary>
+    private static void Car(RectTransform _root, float _x, float _y)
+    {
+        var body = new Rgba(24, 18, 30);
+        Area(_root, "Car roof", body, _x + 0.02f, _y - 0.055f, _x + 0.075f, _y - 0.02f);
+        Area(_root, "Car window", new Rgba(255, 190, 120, 150), _x + 0.027f, _y - 0.048f, _x + 0.068f, _y - 0.024f);
+        Area(_root, "Car body", body, _x, _y - 0.025f, _x + 0.1f, _y + 0.01f);
+        UiKit.Disc(_root.Transform, "Wheel", new Rgba(12, 10, 16), new Vector2(_x + 0.02f, _y + 0.012f), Vector2.Zero, 34f);
+        UiKit.Disc(_root.Transform, "Wheel", new Rgba(12, 10, 16), new Vector2(_x + 0.08f, _y + 0.012f), Vector2.Zero, 34f);
+        UiKit.Disc(_root.Transform, "Headlight glow", new Rgba(255, 236, 180, 110), new Vector2(_x + 0.104f, _y - 0.01f), Vector2.Zero, 120f, "soft");
+        Area(_root, "Headlight", new Rgba(255, 246, 214), _x + 0.096f, _y - 0.017f, _x + 0.101f, _y - 0.005f);
+        Area(_root, "Tail light", new Rgba(230, 50, 50), _x, _y - 0.02f, _x + 0.004f, _y - 0.008f);
     }
 
     /// <summary>A cloud of overlapping discs, flat along the bottom where the lower row meets.</summary>
