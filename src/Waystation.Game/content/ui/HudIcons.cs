@@ -31,8 +31,11 @@ public static class HudIcons
         var (root, u) = Square(_parent, "Carry", _size);
         Part(root, _color, u, 0f, 0.2f, 0.56f, 0.4f, false);
         Part(root, new Rgba(0, 0, 0, 60), u, 0f, 0.06f, 0.56f, 0.05f, false);
-        var arrow = UiKit.Label(root.Transform, "Arrow", "\u2191", _size * 0.5f, _color, HorizontalAlignment.Center);
-        arrow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -0.2f * _size), new Vector2(_size, _size * 0.5f), new Vector2(0.5f, 0.5f));
+        // A chunky arrow pointing up and away: the stem, then a head stepped narrower to its tip.
+        Part(root, _color, u, 0f, -0.18f, 0.1f, 0.2f, false);
+        Part(root, _color, u, 0f, -0.3f, 0.34f, 0.06f, false);
+        Part(root, _color, u, 0f, -0.35f, 0.22f, 0.06f, false);
+        Part(root, _color, u, 0f, -0.4f, 0.1f, 0.06f, false);
         return root.GameObject;
     }
 
