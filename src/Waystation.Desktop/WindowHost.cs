@@ -12,6 +12,7 @@ using Waystation.Engine.Rendering;
 using Waystation.Engine.UI;
 using Waystation.Game.Content;
 using Waystation.Game.Core;
+using Waystation.Game.Platform;
 using Waystation.Game.Ui;
 
 namespace Waystation.Desktop;
@@ -40,6 +41,7 @@ public sealed class WindowHost(CommandLine options, Kernel kernel)
         var input = new RaylibInput();
         // The UI goes in before any scene is built, so its input pass runs before the game's updates.
         var ui = UISystem.Install(kernel);
+        kernel.Add<IWebBrowser>(new SystemBrowser(kernel.Log));
         ui.TextMeasurer = new FontTextMeasurer(fonts);
         var sprites = new SpriteLibrary(kernel.Assets.Root, renderer.Textures, kernel.Log);
         var uiPainter = new UiPainter(fonts, sprites);
@@ -130,9 +132,15 @@ public sealed class WindowHost(CommandLine options, Kernel kernel)
             enterWorld = true;
             return true;
         }
+        if (ScreenStates.Open(kernel, name, out var inWorld))
+        {
+            GameBootstrap.Start(kernel);
+            enterWorld = inWorld;
+            return true;
+        }
         if (FixtureTable.Open(kernel, name))
             return true;
-        Console.Error.WriteLine($"Waystation: no scene named \"{name}\"; try one of: {FixtureTable.Names}, {WorldViewpoints.Names}");
+        Console.Error.WriteLine($"Waystation: no scene named \"{name}\"; try one of: {FixtureTable.Names}, {WorldViewpoints.Names}, {ScreenStates.Names}");
         return false;
     }
 

@@ -1,0 +1,76 @@
+using Waystation.Engine.Objects;
+using Waystation.Game.Core;
+using Waystation.Game.Player;
+using Waystation.Game.Ui;
+
+namespace Waystation.Desktop.Fixtures;
+
+/// <summary>Brings a freshly loaded scene to one screen state of <see cref="ScreenStates"/>, a step at a time once the scene is ready.</summary>
+public sealed class ScreenStateDirector : Behaviour
+{
+    public string state = "";
+    public int scene;
+    private int readyFrames = -1;
+
+    protected override void Update()
+    {
+        if (!IsReady())
+            return;
+        readyFrames++;
+        if (scene == SceneIndex.MainMenu)
+            MenuStep();
+        else if (scene == SceneIndex.GameWorld)
+            WorldStep();
+    }
+
+    private bool IsReady() => scene == SceneIndex.MainMenu
+        ? Alive(GameManager.instance) && GameManager.instance.isDataLoaded && Alive(MainMenu.instance)
+        : Alive(GameController.instance) && GameController.instance.IsGameStarted && Alive(UIController.instance);
+
+    private void MenuStep()
+    {
+        if (readyFrames != 2)
+            return;
+        if (state == "settings")
+            MainMenu.instance!.OnPressSettingBtn();
+        else if (state == "loading")
+            GameManager.instance!.EnableLoadingScreen(true);
+    }
+
+    private void WorldStep()
+    {
+        var hud = UIController.instance!;
+        if (readyFrames == 1 && state is "hud" or "carry")
+            CrateAhead();
+        else if (readyFrames == 20 && state == "carry")
+        {
+            PlayerInteraction.instance?.OnInteract();
+            Look(4f);
+        }
+        else if (readyFrames % 120 == 20 && state == "hud")
+            // What the crate answers to a tap while the hands are full, as if the player kept trying.
+            hud.DisplayInstructions(LooseItem.BusyRefusal);
+        else if (readyFrames == 10 && state == "pause")
+            hud.OnPressPause();
+    }
+
+    private static void Look(float _pitch)
+    {
+        if (Kernel().World.FindFirst<FirstPersonMotor>() is { } motor)
+            motor.SetLook(motor.Transform.EulerAngles.Y, _pitch);
+    }
+
+    /// <summary>The crate set down a step ahead of the player, who looks down at it.</summary>
+    private static void CrateAhead()
+    {
+        var motor = Kernel().World.FindFirst<FirstPersonMotor>();
+        var crate = Kernel().World.Objects.Select(o => o.GetComponent<LooseItem>()).FirstOrDefault(i => i != null && i.itemName == "Crate");
+        if (motor == null || crate == null)
+            return;
+        var body = motor.Transform;
+        crate.Transform.Position = body.Position + body.Forward * 1.8f + new System.Numerics.Vector3(0f, 0.25f, 0f);
+        motor.SetLook(body.EulerAngles.Y, 30f);
+    }
+
+    private static Engine.Core.Kernel Kernel() => Engine.Core.Kernel.Current;
+}

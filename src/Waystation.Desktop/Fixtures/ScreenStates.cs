@@ -1,0 +1,32 @@
+using Waystation.Engine.Core;
+using Waystation.Engine.Objects;
+
+namespace Waystation.Desktop.Fixtures;
+
+/// <summary>
+/// "screen:NAME": the game started as usual and brought to one of its screens for a look — the
+/// settings panel over the menu, the loading screen, the HUD aimed at the crate with an instruction
+/// up, the HUD while carrying, the pause panel — by pressing what a player would press.
+/// </summary>
+public static class ScreenStates
+{
+    public const string Prefix = "screen:";
+
+    /// <summary>Each state and whether it is reached in the game world.</summary>
+    public static readonly IReadOnlyList<(string Name, bool InWorld)> All =
+        [("settings", false), ("loading", false), ("hud", true), ("carry", true), ("pause", true)];
+
+    public static string Names => string.Join(", ", All.Select(s => Prefix + s.Name));
+
+    /// <summary>Arranges for the state to be reached once its scene is up; false for an unknown name.</summary>
+    public static bool Open(Kernel kernel, string name, out bool enterWorld)
+    {
+        var index = All.ToList().FindIndex(s => Prefix + s.Name == name);
+        enterWorld = index >= 0 && All[index].InWorld;
+        if (index < 0)
+            return false;
+        var state = All[index].Name;
+        kernel.Scenes.Loaded += scene => new GameObject("Screen state " + state).AddComponent(new ScreenStateDirector { state = state, scene = scene });
+        return true;
+    }
+}

@@ -1,0 +1,123 @@
+namespace Waystation.Desktop.Tests;
+
+/// <summary>
+/// The game's own screens as a player sees them at 1280×720: the main menu, the settings panel, the
+/// loading screen, the HUD aimed at the crate with an instruction up, and the pause panel, each
+/// checked for what anyone would see there (the amber play and resume buttons, the green switches,
+/// light text on dark cards, the white pick button, a dimmed world), never pixel for pixel.
+/// </summary>
+public sealed class ScreenStateScreenshotTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "waystation-screens-" + Guid.NewGuid().ToString("N"));
+
+    public ScreenStateScreenshotTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose()
+    {
+        if (Environment.GetEnvironmentVariable("WAYSTATION_KEEP_SHOTS") is string keep)
+        {
+            Directory.CreateDirectory(keep);
+            foreach (var file in Directory.GetFiles(folder, "*.png"))
+                File.Copy(file, Path.Combine(keep, Path.GetFileName(file)), overwrite: true);
+        }
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [WindowFact]
+    public void The_main_menu_shows_the_title_the_balance_and_an_amber_play_button_on_its_dark_column()
+    {
+        var image = Shoot("menu", "--frames", "60");
+
+        AssertAmber(image.Mean(90, 350, 390, 405), "the play button");
+        Assert.True(Light(image, 73, 80, 430, 140) > 400, "the title should read in light letters");
+        Assert.True(Light(image, 90, 260, 300, 305) > 150, "the balance should read in light digits");
+        var column = image.Mean(0, 600, 470, 720);
+        Assert.True(Brightness(column) < 50, $"the menu's column should be dark, its mean colour was {column}");
+    }
+
+    [WindowFact]
+    public void The_settings_panel_is_a_dark_card_over_the_dimmed_menu_with_both_switches_on()
+    {
+        var image = Shoot("settings", "--scene", "screen:settings", "--frames", "60");
+
+        var card = image.Mean(380, 130, 740, 200);
+        Assert.True(Brightness(card) < 60, $"the card should be dark, its mean colour was {card}");
+        foreach (var (top, name) in new[] { (216, "sound"), (290, "music") })
+        {
+            var sw = image.Mean(770, top + 6, 830, top + 42);
+            Assert.True(sw.G > sw.R + 40 && sw.G > 130, $"the {name} switch should be green (on), it was {sw}");
+        }
+        var play = image.Mean(90, 350, 360, 405);
+        Assert.True(play.R < 140, $"the play button behind should be dimmed, it was {play}");
+        Assert.True(Light(image, 400, 140, 520, 175) > 100, "the title should read in light letters");
+    }
+
+    [WindowFact]
+    public void The_loading_screen_shows_a_picture_above_a_dark_band_with_its_amber_edge_and_the_loading_line()
+    {
+        var image = Shoot("loading", "--scene", "screen:loading", "--frames", "60");
+
+        var band = image.Mean(0, 660, 1280, 720);
+        Assert.True(Brightness(band) < 40, $"the band along the bottom should be dark, it was {band}");
+        var edge = image.Mean(0, 547, 1280, 549);
+        Assert.True(edge.R > 180 && edge.B < 120, $"the band's top edge should be amber, it was {edge}");
+        Assert.True(Light(image, 60, 570, 320, 610) > 200, "\"Loading…\" should read in light letters");
+        // Whichever picture was drawn, the top is a scene, not one flat colour.
+        var patches = Enumerable.Range(0, 24).Select(i => Brightness(image.Mean(i % 8 * 160, i / 8 * 160, i % 8 * 160 + 160, i / 8 * 160 + 160))).ToList();
+        Assert.True(patches.Max() - patches.Min() > 40, $"a picture should fill the top, its patches were {string.Join(" ", patches.Select(p => p.ToString("0")))}");
+    }
+
+    [WindowFact]
+    public void The_hud_aimed_at_the_crate_shows_its_name_under_the_crosshair_the_white_pick_button_and_the_instruction()
+    {
+        var image = Shoot("hud", "--scene", "screen:hud", "--frames", "240");
+
+        Assert.True(Count(image, 1050, 500, 1150, 605, c => c.R > 235 && c.G > 235 && c.B > 235) > 3000, "the pick button should be a white disc in the lower right");
+        Assert.True(Light(image, 560, 380, 720, 420) > 30, "the crate's name should read under the crosshair");
+        Assert.True(Light(image, 450, 527, 830, 570) > 100, "the instruction should read in the lower centre");
+        Assert.True(Light(image, 30, 55, 230, 95) > 150, "the clock should read at the top left");
+        var coin = image.Mean(990, 40, 1020, 68);
+        Assert.True(coin.G > coin.R + 60, $"the cash card's coin should be green, it was {coin}");
+    }
+
+    [WindowFact]
+    public void The_pause_panel_dims_the_world_behind_a_card_with_an_amber_resume_button()
+    {
+        var image = Shoot("pause", "--scene", "screen:pause", "--frames", "240");
+
+        AssertAmber(image.Mean(500, 270, 780, 320), "the resume button");
+        var world = image.Mean(0, 600, 300, 720);
+        Assert.True(Brightness(world) < 75, $"the world around the panel should be dimmed, it was {world}");
+        Assert.True(Light(image, 560, 190, 720, 230) > 100, "\"Paused\" should read in light letters");
+    }
+
+    private static void AssertAmber((double R, double G, double B) c, string what) =>
+        Assert.True(c.R > 200 && c.G > 130 && c.G < 210 && c.B < 110, $"{what} should be amber, its mean colour was {c}");
+
+    private static double Brightness((double R, double G, double B) c) => (c.R + c.G + c.B) / 3;
+
+    private static int Light(PngImage image, int x0, int y0, int x1, int y1) =>
+        Count(image, x0, y0, x1, y1, c => c.R > 210 && c.G > 210 && c.B > 210);
+
+    private static int Count(PngImage image, int x0, int y0, int x1, int y1, Func<(int R, int G, int B), bool> match)
+    {
+        var n = 0;
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
+                if (match(image.At(x, y)))
+                    n++;
+        return n;
+    }
+
+    private PngImage Shoot(string name, params string[] args)
+    {
+        var file = Path.Combine(folder, name + ".png");
+        var data = Path.Combine(folder, "data-" + name, "files");
+        var (exit, output, errors) = DesktopRun.Window([.. args, "--screenshot", file, "--data-dir", data]);
+        Assert.True(exit == 0, $"the desktop ended with {exit}: {output} {errors}");
+        Assert.True(File.Exists(file), $"no screenshot was written: {output} {errors}");
+        var image = PngImage.Load(file);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        return image;
+    }
+}
