@@ -25,7 +25,9 @@ public static class GameWorldScene
 
         Ui.GameHud.Build();
         new GameObject("EnvInteract").AddComponent<EnvInteract>();
-        new GameObject("RoomManager").AddComponent<RoomManager>();
+        var roomManager = new GameObject("RoomManager").AddComponent<RoomManager>();
+        foreach (var room in site.Motel.Rooms)
+            roomManager.rooms.Add(MotelRoom(room));
         new GameObject("CustomerManager").AddComponent<CustomerManager>();
         new GameObject("GasStationManager").AddComponent<GasStationManager>();
         new GameObject("SuperStoreManager").AddComponent<SuperStoreManager>();
@@ -35,5 +37,33 @@ public static class GameWorldScene
         controller.parentOFPickedObj = player.Hands;
         controller.toolParent = player.Tools;
         controller.FurnitureParent = furniture;
+    }
+
+    /// <summary>A built room's logic: its properties from the layout, and its doorway volume naming it.</summary>
+    private static Room MotelRoom(RoomLayout layout)
+    {
+        var room = layout.Root.AddComponent(new Room
+        {
+            Door = layout.Door.Door,
+            playerLockCollider = layout.PlayerLockCollider,
+            roomProperties = new Room.RoomProperties
+            {
+                roomNumber = layout.RoomNumber,
+                roomPrice = layout.RoomPrice,
+                isOnTopFloor = layout.IsOnTopFloor,
+                floor = layout.Floor,
+                wall = layout.Wall,
+                ceiling = layout.Ceiling,
+                doorWoodTrashParent = layout.DoorWoodTrashParent,
+                mopTrashParent = layout.MopTrashParent,
+                placedItemParent = layout.PlacedItemParent,
+                dustbinTrashParent = layout.DustbinTrashParent,
+                placedItemIndicators = [.. layout.PlacedItemIndicators.Select(s => s.Marker)],
+                placedItemKinds = [.. layout.PlacedItemIndicators.Select(s => new RoomSlotKind(s.MainCat, s.SubCatId))],
+                customerRoamPoints = [.. layout.CustomerRoamPoints],
+            },
+        });
+        layout.RoomTrigger.AddComponent(new RoomTrigger { roomId = layout.Index });
+        return room;
     }
 }
