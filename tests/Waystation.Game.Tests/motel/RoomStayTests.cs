@@ -130,4 +130,27 @@ public class RoomStayTests
         Assert.Null(room.currentCustomer);
         Assert.False(room.DoorBehaviour()!.isLock);
     }
+    [Fact]
+    public void A_restored_guest_leaves_when_its_stay_runs_out_and_the_door_opens_again()
+    {
+        using var game = new GameHarness();
+        new GameObject("CustomerManager").AddComponent<CustomerManager>();
+        SerializationManager.Save(new RoomSaveable(3, 2, 2, 4)
+        {
+            isDoorWoodCleaned = true, isRoomOccupied = true, customerIndex = 1, vehicleIndex = 2, parkingIndex = 0, remOccupiedTime = 3f,
+        }, "_RoomData_0");
+        var room = RoomFixture.Build("Room_A");
+        RoomFixture.Manager(room);
+        var controller = new GameObject("GameController").AddComponent<GameController>();
+        game.RunUntil(() => controller.IsGameStarted, 5f, "the start-up");
+        var guest = room.currentCustomer;
+        Assert.True(EngineObject.Alive(guest));
+        Assert.True(room.DoorBehaviour()!.isLock);
+
+        game.Step(20, Step);
+
+        Assert.False(room.roomSaveable.isRoomOccupied);
+        Assert.False(EngineObject.Alive(guest));
+        Assert.False(room.DoorBehaviour()!.isLock);
+    }
 }
