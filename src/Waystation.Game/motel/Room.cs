@@ -2,6 +2,8 @@ using Waystation.Engine.Core;
 using Waystation.Engine.Objects;
 using Waystation.Game.Core;
 using Waystation.Game.Player;
+using Waystation.Game.Ui;
+using static Waystation.Game.Motel.RoomCounts;
 
 namespace Waystation.Game.Motel;
 
@@ -9,9 +11,48 @@ namespace Waystation.Game.Motel;
 /// One motel room: rebuilt from its saved record when the world starts, tracks which mess is
 /// cleared, which paint each surface carries and which item stands in each slot, shows the next
 /// renovation step on the HUD, decides when the room can be rented and runs a guest's stay.
+/// The progress line, the furniture slots, the analytics and the loading of stored items live in
+/// their own small types (RoomProgressLine, RoomFurnitureSlots, RoomMilestones, RoomRestore).
 /// </summary>
-public sealed partial class Room : Behaviour
+public sealed class Room : Behaviour
 {
+    /// <summary>
+    /// What the scene tells a room about itself: its label, rent and floor, the parents of its
+    /// surfaces and mess, its furniture slots in slot order and the points a guest wanders between.
+    /// Filled when the world is built; the room's logic never changes it.
+    /// </summary>
+    public sealed class RoomProperties
+    {
+        /// <summary>The number on the door; nothing in the game reads it.</summary>
+        public int roomNumber;
+
+        /// <summary>Rent a guest pays when the stay ends.</summary>
+        public int roomPrice;
+
+        /// <summary>The room is upstairs (a guest takes the stairs).</summary>
+        public bool isOnTopFloor;
+
+        /// <summary>Parents whose direct children are the floor tiles, wall panels and ceiling panels.</summary>
+        public GameObject? floor;
+        public GameObject? wall;
+        public GameObject? ceiling;
+
+        /// <summary>Parents whose direct children are the planks over the door, the stains and the trash pieces.</summary>
+        public GameObject? doorWoodTrashParent;
+        public GameObject? mopTrashParent;
+        public GameObject? placedItemParent;
+        public GameObject? dustbinTrashParent;
+
+        /// <summary>The furniture slots in slot order: the ghost markers shown while a fitting item is carried.</summary>
+        public List<GameObject> placedItemIndicators = [];
+
+        /// <summary>The catalogue kind that fits each slot, in slot order (one entry per marker).</summary>
+        public List<RoomSlotKind> placedItemKinds = [];
+
+        /// <summary>Points inside the room a guest walks between; the first is where a guest restored from a save stands.</summary>
+        public List<Transform> customerRoamPoints = [];
+    }
+
     public RoomProperties roomProperties = new();
 
     /// <summary>The room's reflection probe; nothing in the game reads it.</summary>
@@ -79,8 +120,9 @@ public sealed partial class Room : Behaviour
         // A record written by a world with another number of slots is fitted like the paint
         // lists, so it neither reads past its end nor keeps an entry no slot can ever fill.
         save.UpdatePlacedItemsList(roomProperties.placedItemIndicators.Count);
+        var restore = new RoomRestore(_roomIndex);
         for (var i = 0; i < roomProperties.placedItemIndicators.Count; i++)
-            RestoreOnto(roomProperties.placedItemIndicators[i], SlotKind(i), _roomIndex, i, save.placedItemsIds[i]);
+            restore.Onto(roomProperties.placedItemIndicators[i], SlotKind(i), i, save.placedItemsIds[i]);
 
         save.UpdateCeilingTextureList(ChildCount(roomProperties.ceiling));
         save.UpdateFloorTextureList(ChildCount(roomProperties.floor));
@@ -93,13 +135,13 @@ public sealed partial class Room : Behaviour
         if (save.isMopTrashCleaned)
             DeactivateChildren(roomProperties.mopTrashParent);
 
-        RestoreSurfaces(roomProperties.floor, save.floorTextureIds, _roomIndex);
-        RestoreSurfaces(roomProperties.wall, save.wallTextureIds, _roomIndex);
-        RestoreSurfaces(roomProperties.ceiling, save.ceilingTextureIds, _roomIndex);
+        restore.Surfaces(roomProperties.floor, save.floorTextureIds);
+        restore.Surfaces(roomProperties.wall, save.wallTextureIds);
+        restore.Surfaces(roomProperties.ceiling, save.ceilingTextureIds);
 
         SetDoorEnabled(save.isDoorWoodCleaned);
         RestoreGuest();
-        ReportUnknownIds(_roomIndex);
+        restore.ReportUnknownIds();
     }
 
     public void OnChangeGameStatus(bool _started) => gameStarted = _started;
@@ -163,6 +205,104 @@ public sealed partial class Room : Behaviour
     }
 
     public DoorOpen? DoorBehaviour() => Alive(Door) ? Door.GetComponent<DoorOpen>() : null;
+
+    /// <summary>The HUD's progress line: the first renovation step not yet done.</summary>
+    public void CheckRoomProgress(bool _isPreparingRoom) => RoomProgressLine.Show(this, _isPreparingRoom);
+
+    /// <summary>A mess group is cleaned once none of its pieces is left standing; clearing the planks frees the door.</summary>
+    public void CheckIfTrashIsCleaned()
+    {
+        var save = roomSaveable;
+        save.isDoorWoodCleaned = NoneActive(roomProperties.doorWoodTrashParent);
+        save.isMopTrashCleaned = NoneActive(roomProperties.mopTrashParent);
+        save.isDustBinTrashCleaned = NoneActive(roomProperties.dustbinTrashParent);
+        if (save.isDoorWoodCleaned)
+            SetDoorEnabled(true);
+    }
+
+    public bool AreAllTrashTasksComplete() =>
+        roomSaveable.isDoorWoodCleaned && roomSaveable.isMopTrashCleaned && roomSaveable.isDustBinTrashCleaned;
+
+    public bool AreAllWallPainted() => AllPainted(roomProperties.wall, roomSaveable.wallTextureIds);
+
+    public bool AreAllFloorPainted() => AllPainted(roomProperties.floor, roomSaveable.floorTextureIds);
+
+    public bool AreAllCeilingPainted() => AllPainted(roomProperties.ceiling, roomSaveable.ceilingTextureIds);
+
+    /// <summary>The room can be rented once every slot holds an item; says so and reports it each time it is checked true.</summary>
+    public bool IsRoomReady()
+    {
+        roomSaveable.isRoomReady = roomSaveable.placedItemsIds.All(id => id >= 0);
+        if (!roomSaveable.isRoomReady)
+            return false;
+        if (Alive(UIController.instance))
+            UIController.instance.DisplayInstructions("Room is Ready");
+        // The event names this room, wherever the player stands when the last item goes in.
+        if (Alive(GameManager.instance))
+            GameManager.instance.CallFireBase("Room_" + RoomIndex + "_Rdy", "", 0);
+        return true;
+    }
+
+    /// <summary>The first slot, in slot order, that holds no item yet; none when all are filled.</summary>
+    public GameObject? ItemToPlace() => RoomFurnitureSlots.FirstEmpty(this) is var slot and >= 0 ? roomProperties.placedItemIndicators[slot] : null;
+
+    public void SetPlacedItemId(int _indicaterId, int _itemId) => roomSaveable.placedItemsIds[_indicaterId] = _itemId;
+
+    public void SetWallItemId(int _indicaterId, int _itemId) => roomSaveable.wallTextureIds[_indicaterId] = _itemId;
+
+    public void SetCeilingItemId(int _indicaterId, int _itemId) => roomSaveable.ceilingTextureIds[_indicaterId] = _itemId;
+
+    public void SetFloorItemId(int _indicaterId, int _itemId) => roomSaveable.floorTextureIds[_indicaterId] = _itemId;
+
+    /// <summary>An item is taken out of its slot: the slot is free and the room not ready.</summary>
+    public void OnRemoveItemFromRoom(int _indicaterIndex)
+    {
+        roomSaveable.placedItemsIds[_indicaterIndex] = -1;
+        roomSaveable.isRoomReady = false;
+    }
+
+    public void TurnOnIndicators() => RoomFurnitureSlots.ShowForCarriedItem(this);
+
+    public void EnablePlacedItemIndicators(CategoryName _catName, int _subCatId, bool _enable) => RoomFurnitureSlots.Show(this, _catName, _subCatId, _enable);
+
+    public void TurnOffAllIndicators() => RoomFurnitureSlots.HideAll(this);
+
+    public void TurnOffIndicator() => TurnOffAllIndicators();
+
+    public RoomSlotKind SlotKind(int _slot) => RoomFurnitureSlots.KindOf(this, _slot);
+
+    public bool IsSlotOccupied(int _slot) => RoomFurnitureSlots.IsOccupied(this, _slot);
+
+    /// <summary>The painted counters of the HUD line, recounted from the record.</summary>
+    public void DonePaintCountToShowOnUI()
+    {
+        inactiveCountofWall = CountSet(roomSaveable.wallTextureIds);
+        inactiveCountofCeiling = CountSet(roomSaveable.ceilingTextureIds);
+        inactiveCountofFloor = CountSet(roomSaveable.floorTextureIds);
+    }
+
+    /// <summary>A plank over the door was removed: report the quarter of the planks now gone, once per quarter.</summary>
+    public void OnRemoveWood(int _roomIndex) =>
+        analyticsWoodQuarter = RoomMilestones.Report(_roomIndex, "_WoodRmv_", InactiveCount(roomProperties.doorWoodTrashParent), ChildCount(roomProperties.doorWoodTrashParent), analyticsWoodQuarter);
+
+    public void OnRemoveTrash(int _roomIndex) =>
+        analyticsTrashQuarter = RoomMilestones.Report(_roomIndex, "_TrashRmv_", InactiveCount(roomProperties.dustbinTrashParent), ChildCount(roomProperties.dustbinTrashParent), analyticsTrashQuarter);
+
+    public void OnRemoveDust(int _roomIndex) =>
+        analyticsDustQuarter = RoomMilestones.Report(_roomIndex, "_DustRmv_", InactiveCount(roomProperties.mopTrashParent), ChildCount(roomProperties.mopTrashParent), analyticsDustQuarter);
+
+    /// <summary>A wall panel was painted: report the quarter of the walls now painted, once per quarter.</summary>
+    public void OnWallPaint(int _roomIndex) =>
+        analyticsWallQuarter = RoomMilestones.Report(_roomIndex, "_WallPnt_", CountSet(roomSaveable.wallTextureIds), roomSaveable.wallTextureIds.Count, analyticsWallQuarter);
+
+    public void OnFloorPaint(int _roomIndex) =>
+        analyticsFloorQuarter = RoomMilestones.Report(_roomIndex, "_FlrPnt_", CountSet(roomSaveable.floorTextureIds), roomSaveable.floorTextureIds.Count, analyticsFloorQuarter);
+
+    public void OnCeilPaint(int _roomIndex) =>
+        analyticsCeilingQuarter = RoomMilestones.Report(_roomIndex, "_ClnPnt_", CountSet(roomSaveable.ceilingTextureIds), roomSaveable.ceilingTextureIds.Count, analyticsCeilingQuarter);
+
+    /// <summary>The quarter (0 to 4) of a task done.</summary>
+    public static int Quarter(int _count, int _total) => RoomMilestones.Quarter(_count, _total);
 
     // A guest saved mid-stay comes back only with all three indices and time left; the door is
     // locked only when a guest was actually placed, so a room never stays shut with nobody inside.
