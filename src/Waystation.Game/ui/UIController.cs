@@ -7,6 +7,7 @@ using Waystation.Engine.UI;
 using Waystation.Game.Core;
 using Waystation.Game.GasStation;
 using Waystation.Game.Player;
+using Waystation.Game.Player.Tools;
 
 namespace Waystation.Game.Ui;
 
@@ -203,11 +204,13 @@ public sealed class UIController : Behaviour
             image.Color = _color;
     }
 
-    /// <summary>The pick button: the player taps what the crosshair aims at (the held tool's action follows once tools exist).</summary>
+    /// <summary>The pick button: the player taps what the crosshair aims at, then the held tool does its part.</summary>
     public void OnInteractBtnPressed()
     {
         if (Alive(PlayerInteraction.instance))
             PlayerInteraction.instance.OnInteract();
+        if (Alive(ToolsManager.instance))
+            ToolsManager.instance.OnPressActionButton();
     }
 
     /// <summary>Writes the cash label (the bare amount during play).</summary>
@@ -265,8 +268,14 @@ public sealed class UIController : Behaviour
     /// <summary>Writes the remaining paint count (the container's visibility is left as it is).</summary>
     public void SetPaintCountContainer(int _countOfPaint) => HudLines.PaintCount(paintCountContainer, _countOfPaint);
 
-    /// <summary>Empties the held paint brush; with no brush held (tools arrive later) it does nothing.</summary>
-    public void OnPressResetPaint() { }
+    /// <summary>Empties the held paint brush; with no brush held it does nothing.</summary>
+    public void OnPressResetPaint()
+    {
+        if (!Alive(ToolsManager.instance) || ToolsManager.instance.HeldPaintBrush() is not { } brush)
+            return;
+        brush.paintCount = 0;
+        SetPaintCountContainer(0);
+    }
 
     /// <summary>Writes the tutorial line; the panel hides when there is nothing to say.</summary>
     public void UpdateTutorialPanel(string _text) => HudLines.Tutorial(tutorialPanelText, _text);
@@ -276,9 +285,27 @@ public sealed class UIController : Behaviour
 
     public void OnPressToolButton() => ToolChooser.Toggle(this);
 
-    public void OnClickToolsButton(string toolName) => ToolChooser.Select(this, toolName);
+    /// <summary>A tool of the chooser: auto-paint off, then the named tool in hand unless something is carried.</summary>
+    public void OnClickToolsButton(string toolName)
+    {
+        var tools = Alive(ToolsManager.instance) ? ToolsManager.instance : null;
+        tools?.SetAutoUseButton(false);
+        ToolChooser.Select(this, toolName);
+        var carrying = Alive(GameController.instance) && Alive(GameController.instance.currentPicketItem);
+        if (tools != null && !carrying && ToolChooser.FindTool(tools.ToolParent, toolName) is { } tool)
+            tools.SelectTool(tool);
+    }
 
-    public void OnPressDeactivateAllToolsButton() => ToolChooser.PutAway(this);
+    /// <summary>Puts the held tool away (auto-paint off first).</summary>
+    public void OnPressDeactivateAllToolsButton()
+    {
+        if (Alive(ToolsManager.instance))
+        {
+            ToolsManager.instance.SetAutoUseButton(false);
+            ToolsManager.instance.DeactivateAllTools();
+        }
+        ToolChooser.PutAway(this);
+    }
 
     /// <summary>Every tool in the holder switched off.</summary>
     public void DisableAllToolsInStart()

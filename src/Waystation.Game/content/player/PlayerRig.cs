@@ -10,7 +10,7 @@ namespace Waystation.Game.Content.Player;
 
 /// <summary>
 /// The player as the game world builds it: a capsule body that walks (tag "Player"), a head with
-/// the camera at eye height, the hands anchor and the tool holder in front of the camera, the
+/// the camera at eye height, the hands anchor and the tool holder with the four tools in front of the camera, the
 /// footstep sound, and the controls switchboard wired to the on-screen controls.
 /// </summary>
 public static class PlayerRig
@@ -47,6 +47,7 @@ public static class PlayerRig
         hands.SetActive(false);
         var tools = new GameObject("toolParent", head.Transform);
         tools.Transform.LocalPosition = new Vector3(0.32f, -0.38f, 0.5f);
+        ToolModels.Build(tools);
 
         var footsteps = body.AddComponent(new AudioSource { Volume = 0.6f });
         var motor = body.AddComponent(new FirstPersonMotor

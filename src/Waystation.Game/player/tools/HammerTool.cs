@@ -1,0 +1,29 @@
+using Waystation.Engine.Animation;
+using Waystation.Engine.Audio;
+using Waystation.Engine.Core;
+using Waystation.Engine.Objects;
+using Waystation.Game.Core;
+
+namespace Waystation.Game.Player.Tools;
+
+/// <summary>The action of the hammer: knocks planks off; the room re-checks its flags (freeing the door) but the progress line stays.</summary>
+public sealed class HammerTool : Behaviour, IToolAction
+{
+    public const string AnimTrigger = "PlayHammer";
+
+    public AudioClip? toolSound;
+
+    /// <summary>Runs after the tapped piece has removed itself: the room takes stock, the tool swings.</summary>
+    public void PerformAction()
+    {
+        if (ToolRoom.Current() is { } room)
+        {
+            room.CheckIfTrashIsCleaned();
+        }
+        GetComponent<Animator>()?.SetTrigger(AnimTrigger);
+        if (Alive(SoundController.instance))
+            SoundController.instance.OnPlayInteractionSound(toolSound);
+    }
+
+    public void AutoPerformAction() { }
+}
