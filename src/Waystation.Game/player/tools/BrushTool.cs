@@ -16,14 +16,7 @@ public sealed class BrushTool : Behaviour, IToolAction
     /// <summary>Runs after the tapped piece has removed itself: the room takes stock, the tool swings.</summary>
     public void PerformAction()
     {
-        if (ToolRoom.Current() is { } room)
-        {
-            room.CheckIfTrashIsCleaned();
-            room.CheckRoomProgress(true);
-        }
-        GetComponent<Animator>()?.SetTrigger(AnimTrigger);
-        if (Alive(SoundController.instance))
-            SoundController.instance.OnPlayInteractionSound(brushToolSound);
+        CleaningToolAction.Finish(this, AnimTrigger, brushToolSound, _updateProgress: true);
     }
 
     public void AutoPerformAction() { }

@@ -16,15 +16,9 @@ public sealed class DustBinTool : Behaviour, IToolAction
     /// <summary>Runs after the tapped piece has removed itself: the room takes stock, the tool swings.</summary>
     public void PerformAction()
     {
-        if (ToolRoom.Current() is { } room)
-        {
-            room.CheckIfTrashIsCleaned();
-            room.CheckRoomProgress(true);
+        if (ToolRoom.Current() != null)
             Log.Info("DustBin executed.");
-        }
-        GetComponent<Animator>()?.SetTrigger(AnimTrigger);
-        if (Alive(SoundController.instance))
-            SoundController.instance.OnPlayInteractionSound(toolSound);
+        CleaningToolAction.Finish(this, AnimTrigger, toolSound, _updateProgress: true);
     }
 
     public void AutoPerformAction() { }

@@ -16,13 +16,7 @@ public sealed class HammerTool : Behaviour, IToolAction
     /// <summary>Runs after the tapped piece has removed itself: the room takes stock, the tool swings.</summary>
     public void PerformAction()
     {
-        if (ToolRoom.Current() is { } room)
-        {
-            room.CheckIfTrashIsCleaned();
-        }
-        GetComponent<Animator>()?.SetTrigger(AnimTrigger);
-        if (Alive(SoundController.instance))
-            SoundController.instance.OnPlayInteractionSound(toolSound);
+        CleaningToolAction.Finish(this, AnimTrigger, toolSound, _updateProgress: false);
     }
 
     public void AutoPerformAction() { }
