@@ -22,6 +22,12 @@ public static class GameWorldScene
         var player = PlayerRig.Build(site.PlayerSpawn.Position, site.PlayerSpawn.EulerAngles.Y);
         var furniture = new GameObject("FurnitureParent");
         Interaction.InteractionWiring.Build(site, player);
+        if (Engine.Objects.EngineObject.Alive(GameManager.instance))
+            Catalogue.CatalogueTemplates.Register(Engine.Core.Kernel.Current.Templates, GameManager.instance.itemCategories);
+        Interaction.MessWiring.Build(site);
+        Interaction.SurfaceWiring.Build(site);
+        Interaction.SlotWiring.Build(site);
+        Interaction.DeliveryWiring.Build(site);
 
         Ui.GameHud.Build();
         new GameObject("EnvInteract").AddComponent<EnvInteract>();
