@@ -9,9 +9,13 @@ if (options == null)
     return error == CommandLine.Usage ? 0 : 2;
 }
 
+// A --scene fixture or viewpoint plays on a throwaway data folder unless one is named, so staging
+// a renovated room or looking at the site never writes over the player's own saves.
+var dataDir = options.DataDir ?? (options.Scene != null ? Path.Combine(Path.GetTempPath(), "waystation-scene-" + Guid.NewGuid().ToString("N"), "files") : null);
+
 var kernel = new Kernel(new KernelOptions
 {
-    PersistentDataPath = options.DataDir,
+    PersistentDataPath = dataDir,
     Clock = options.Headless ? new ManualClock() : null,
     Seed = options.Seed,
 });

@@ -10,7 +10,7 @@ namespace Waystation.Desktop.Fixtures;
 
 /// <summary>
 /// "world:NAME": the game world entered from the menu as usual, then seen from a fixed viewpoint —
-/// the parking lot, the office, a motel room, the supermarket, the pump, the whole site from above — through a camera placed
+/// the parking lot, the office, a motel room (trashed, or renovated and furnished), the supermarket, the pump, the whole site from above — through a camera placed
 /// above the player's own (a higher depth wins), so the game runs exactly as it does in play.
 /// </summary>
 public static class WorldViewpoints
@@ -20,6 +20,8 @@ public static class WorldViewpoints
     /// <summary>Eye and target in site metres, and whether the view is outdoors (sky in the top of the picture).</summary>
     public static readonly IReadOnlyList<(string Name, Vector3 Eye, Vector3 Target, bool Outdoors)> All =
     [
+        // Room 102 renovated and furnished, seen from the same spot as the trashed one.
+        ("finished-room", new Vector3(SitePlan.RoomCentreX(1) + 2.2f, SitePlan.Walk + 1.6f, SitePlan.MotelFront + 0.9f), new Vector3(SitePlan.RoomCentreX(1) - 1.5f, SitePlan.Walk + 0.7f, SitePlan.MotelBack - 1f), false),
         ("parking", new Vector3(22f, 1.7f, -3f), new Vector3(-2f, 2.5f, 27f), true),
         ("office", new Vector3(-11f, SitePlan.Walk + 1.6f, 27f), new Vector3(-17.5f, SitePlan.Walk + 0.9f, 31.5f), false),
         ("motel-room", new Vector3(SitePlan.RoomCentreX(1) + 2.2f, SitePlan.Walk + 1.6f, SitePlan.MotelFront + 0.9f), new Vector3(SitePlan.RoomCentreX(1) - 1.5f, SitePlan.Walk + 0.7f, SitePlan.MotelBack - 1f), false),
@@ -42,6 +44,8 @@ public static class WorldViewpoints
         {
             if (scene != SceneIndex.GameWorld)
                 return;
+            if (view.Name == "finished-room")
+                WorldStagings.FinishedRoom(102);
             var go = new GameObject("Viewpoint " + view.Name);
             go.Transform.SetPositionAndRotation(view.Eye, Euler.LookRotation(view.Target - view.Eye, Vector3.UnitY));
             var camera = go.AddComponent<Camera>();
