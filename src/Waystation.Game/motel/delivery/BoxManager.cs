@@ -55,7 +55,8 @@ public sealed class BoxManager : Behaviour
     internal BoxDataToSpawn? CurrentLine => currentLine;
 
     /// <summary>Game seconds until the next drop, or 0 while no drop is counting down.</summary>
-    public float SecondsToNextDrop => IsDelivering ? (float)Math.Max(0d, nextDropAt - Time.TimeSinceStart) : 0f;
+    /// <remarks>Read from the flag, not the routine: the routine stops as the world closes, just before the last save.</remarks>
+    public float SecondsToNextDrop => isSpawningBoxes ? (float)Math.Max(0d, nextDropAt - Time.TimeSinceStart) : 0f;
 
     private bool IsDelivering => isSpawningBoxes && deliveries is { IsDone: false };
 
