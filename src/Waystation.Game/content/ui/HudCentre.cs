@@ -2,6 +2,7 @@ using System.Numerics;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Rendering;
 using Waystation.Engine.UI;
+using Waystation.Game.Motel;
 using Waystation.Game.Ui;
 
 namespace Waystation.Game.Content.Ui;
@@ -32,11 +33,18 @@ public static class HudCentre
         ToolButton(play.Transform, _hud);
         PaintCount(play.Transform, _hud);
 
-        var box = UiKit.Primary(play.Transform, "boxClickPanel", "Open box", null, BottomRight, new Vector2(-Edge - 150f - PickSize - 24f, -Edge - 150f), new Vector2(240f, 84f), UiKit.Body);
+        var box = UiKit.Primary(play.Transform, "boxClickPanel", "Open box", OpenCarriedBox, BottomRight, new Vector2(-Edge - 150f - PickSize - 24f, -Edge - 150f), new Vector2(240f, 84f), UiKit.Body);
         _hud.boxClickPanel = box.GameObject;
     }
 
     private const float Edge = HudTopBar.Edge;
+
+    /// <summary>The open-box button opens the box in the hands through the delivery manager.</summary>
+    private static void OpenCarriedBox()
+    {
+        if (EngineObject.Alive(BoxManager.instance))
+            BoxManager.instance.OnPressOpenBoxPickedPanel();
+    }
 
     private static void PickButton(Transform _root, UIController _hud)
     {

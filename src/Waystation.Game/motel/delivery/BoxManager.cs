@@ -1,14 +1,225 @@
+using System.Collections;
+using System.Numerics;
+using Waystation.Engine.Core;
 using Waystation.Engine.Objects;
+using Waystation.Engine.Physics;
+using Waystation.Engine.Routines;
+using Waystation.Game.Core;
+using Waystation.Game.Ui;
 
 namespace Waystation.Game.Motel;
 
-/// <summary>Delivers paid orders as boxes dropped one after another outside the office.</summary>
+/// <summary>
+/// Delivers paid orders as boxes dropped one after another outside the office: the PC's cart queues
+/// the lines, one box comes per unit every <see cref="spawnInterval"/> seconds of game time, and the
+/// HUD's open-box button opens the carried box. What is still to come and the unopened boxes lying
+/// about are kept in "_DeliveryData", so a quit never loses paid goods.
+/// </summary>
 public sealed class BoxManager : Behaviour
 {
+    public const string SaveKey = "_DeliveryData";
+    public const string DeliveredInstruction = "Box Delivered Outside Office";
+
+    /// <summary>Boxes land within this many metres of the spawn point, across the ground.</summary>
+    public const float DropRadius = 1.5f;
+
     public static BoxManager? instance;
+
+    /// <summary>Centre of the drop zone; every box takes its rotation.</summary>
+    public Transform? spawnPoint;
+
+    /// <summary>Seconds of scaled game time between two boxes.</summary>
+    public float spawnInterval = 300f;
+
+    /// <summary>Order lines waiting to be delivered, first in first out.</summary>
+    public Queue<BoxDataToSpawn> boxQueue = new();
+
+    /// <summary>The delivery routine is running.</summary>
+    public bool isSpawningBoxes;
+
+    /// <summary>The saved deliveries have been read; nothing is written before that.</summary>
+    public bool isDataInitialized;
+
+    // The line being delivered, as our own copy counting down the units still to drop.
+    private BoxDataToSpawn? currentLine;
+    private Routine? deliveries;
+    private double nextDropAt;
+    private float resumeWait;
+    private readonly List<Box> deliveredBoxes = [];
+    private readonly List<DeliveredBoxData> leftBehind = [];
+
+    /// <summary>The unopened boxes this manager dropped or put back, carried ones included.</summary>
+    public IReadOnlyList<Box> DeliveredBoxes => deliveredBoxes;
+
+    /// <summary>Units of the line being delivered still to drop.</summary>
+    internal BoxDataToSpawn? CurrentLine => currentLine;
+
+    /// <summary>Game seconds until the next drop, or 0 while no drop is counting down.</summary>
+    /// <remarks>Read from the flag, not the routine: the routine stops as the world closes, just before the last save.</remarks>
+    public float SecondsToNextDrop => isSpawningBoxes ? (float)Math.Max(0d, nextDropAt - Time.TimeSinceStart) : 0f;
+
+    private bool IsDelivering => isSpawningBoxes && deliveries is { IsDone: false };
+
+    protected override void Awake()
+    {
+        if (Alive(instance) && instance != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        instance = this;
+    }
+
+    /// <summary>The world starts: the saved lines and boxes come back and the drops go on where they stopped.</summary>
+    protected override void Start()
+    {
+        if (SerializationManager.Load<DeliveryData>(SaveKey) is { } saved)
+        {
+            resumeWait = DeliveryRecord.Restore(saved, this);
+            if (boxQueue.Count > 0 || resumeWait > 0f)
+                BeginDeliveries();
+        }
+        isDataInitialized = true;
+    }
 
     /// <summary>Queues the lines of a paid order, in list order, and starts the drops if none are running.</summary>
     public void StartSpawnBoxes(List<BoxDataToSpawn> _items)
     {
+        foreach (var line in _items)
+            if (line != null)
+                boxQueue.Enqueue(line);
+        if (!IsDelivering)
+            BeginDeliveries();
+    }
+
+    /// <summary>
+    /// The delivery routine: a box per unit, line after line, with a wait after each box (so the
+    /// first drops at once and the routine ends one interval after the last). Lines are taken off
+    /// the queue one at a time, so lines queued while it waits are delivered in turn.
+    /// </summary>
+    public IEnumerator SpawnBoxesRoutine()
+    {
+        isSpawningBoxes = true;
+        if (resumeWait > 0f)
+        {
+            var wait = resumeWait;
+            resumeWait = 0f;
+            yield return WaitFor(wait);
+        }
+        while (TakeNextUnit() is { } item)
+        {
+            SpawnBox(item);
+            yield return WaitFor(spawnInterval);
+        }
+        isSpawningBoxes = false;
+    }
+
+    /// <summary>Drops one box of the item at a random place of the drop zone.</summary>
+    public void SpawnBox(ItemData _item)
+    {
+        var origin = spawnPoint ?? Transform;
+        var offset = InsideUnitSphere();
+        var at = origin.Position + new Vector3(offset.X * DropRadius, 0f, offset.Z * DropRadius);
+        if (PlaceBox(_item, at, origin.Rotation) != null && Alive(UIController.instance))
+            UIController.instance.DisplayInstructions(DeliveredInstruction);
+    }
+
+    /// <summary>The open-box button: opens the carried box; with anything else in hand it does nothing.</summary>
+    public void OnPressOpenBoxPickedPanel()
+    {
+        var carried = Alive(GameController.instance) ? GameController.instance.currentPicketItem : null;
+        if (!Alive(carried) || carried.GetComponent<Box>() is not { } box)
+            return;
+        box.SpawnFurnitureItems();
+        // The tutorial's step 10 (a box opened) reports here once tutorials exist.
+    }
+
+    /// <summary>A box of the item from its box template at the pose, falling under physics; null when the template is missing.</summary>
+    internal Box? PlaceBox(ItemData _item, Vector3 _position, Quaternion _rotation)
+    {
+        var created = Kernel.Current.Templates.Instantiate(_item.itemBoxPrefab, _position, _rotation);
+        if (created == null)
+            return null;
+        created.SetActive(true);
+        var body = created.GetComponent<Rigidbody>() ?? created.AddComponent<Rigidbody>();
+        body.UseGravity = true;
+        body.IsKinematic = false;
+        var box = created.GetComponent<Box>() ?? created.AddComponent<Box>();
+        box.RefrenceBoxItemData(_item);
+        deliveredBoxes.Add(box);
+        return box;
+    }
+
+    /// <summary>An opened box is gone for good.</summary>
+    internal void OnBoxOpened(Box _box) => deliveredBoxes.Remove(_box);
+
+    /// <summary>A box that goes away unopened (the world closing before this manager) is remembered where it was.</summary>
+    internal void OnBoxLeftUnopened(Box _box)
+    {
+        if (!deliveredBoxes.Remove(_box))
+            return;
+        if (DeliveryRecord.BoxOf(_box) is { } record)
+            leftBehind.Add(record);
+    }
+
+    internal IEnumerable<DeliveredBoxData> LeftBehind => leftBehind;
+
+    /// <summary>Writes the lines still to come and the unopened boxes; nothing before the saved ones were read.</summary>
+    public void SaveData()
+    {
+        if (isDataInitialized)
+            SerializationManager.Save(DeliveryRecord.Capture(this), SaveKey);
+    }
+
+    protected override void OnApplicationPause(bool pause)
+    {
+        if (pause)
+            SaveData();
+    }
+
+    protected override void OnApplicationQuit() => SaveData();
+
+    /// <summary>The world closes (back to the menu, or the app ends): the deliveries are written.</summary>
+    protected override void OnDestroy()
+    {
+        if (instance != this)
+            return;
+        SaveData();
+        instance = null;
+    }
+
+    private void BeginDeliveries() => deliveries = StartCoroutine(SpawnBoxesRoutine());
+
+    private WaitForSeconds WaitFor(float _seconds)
+    {
+        nextDropAt = Time.TimeSinceStart + _seconds;
+        return new WaitForSeconds(_seconds);
+    }
+
+    /// <summary>The item of the next box, taking the next line off the queue when the current one is done; null when all is delivered.</summary>
+    private ItemData? TakeNextUnit()
+    {
+        while (currentLine == null || currentLine.count <= 0)
+        {
+            if (boxQueue.Count == 0)
+            {
+                currentLine = null;
+                return null;
+            }
+            var next = boxQueue.Dequeue();
+            // A line of no units (or of no item) delivers nothing.
+            currentLine = next.item == null ? null : new BoxDataToSpawn { item = next.item, count = next.count };
+        }
+        currentLine.count--;
+        return currentLine.item;
+    }
+
+    private static Vector3 InsideUnitSphere()
+    {
+        Vector3 p;
+        do
+            p = new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), Rng.Range(-1f, 1f));
+        while (p.LengthSquared() > 1f);
+        return p;
     }
 }
