@@ -37,6 +37,23 @@ public static class WorldStagings
         SerializationManager.Save(save, RoomManager.SaveKey(index));
     }
 
+    /// <summary>An order of a double bed, a TV, a pillow and a tin of wall paint, dropping outside the office a moment apart.</summary>
+    public static void DeliveredBoxes()
+    {
+        if (!EngineObject.Alive(BoxManager.instance) || !EngineObject.Alive(GameManager.instance))
+            return;
+        var catalogue = GameManager.instance;
+        var order = new[]
+        {
+            catalogue.GetItem(CategoryName.Furniture, 0, 1),
+            catalogue.GetItem(CategoryName.Accessories, 2, 1),
+            catalogue.GetItem(CategoryName.Accessories, 1, 0),
+            catalogue.GetItem(CategoryName.Paint, 0, 1),
+        };
+        BoxManager.instance.spawnInterval = 0.35f;
+        BoxManager.instance.StartSpawnBoxes([.. order.Where(i => i != null).Select(i => new BoxDataToSpawn { item = i, count = 1 })]);
+    }
+
     private static int Count(GameObject? _parent) => _parent?.Transform.ChildCount ?? 0;
 
     private static void Fill(List<int> _ids, int _id)

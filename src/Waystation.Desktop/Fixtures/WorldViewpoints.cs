@@ -25,6 +25,8 @@ public static class WorldViewpoints
         ("parking", new Vector3(22f, 1.7f, -3f), new Vector3(-2f, 2.5f, 27f), true),
         ("office", new Vector3(-11f, SitePlan.Walk + 1.6f, 27f), new Vector3(-17.5f, SitePlan.Walk + 0.9f, 31.5f), false),
         ("motel-room", new Vector3(SitePlan.RoomCentreX(1) + 2.2f, SitePlan.Walk + 1.6f, SitePlan.MotelFront + 0.9f), new Vector3(SitePlan.RoomCentreX(1) - 1.5f, SitePlan.Walk + 0.7f, SitePlan.MotelBack - 1f), false),
+        // The delivery spot outside the office with an order just dropped.
+        ("boxes", new Vector3(-14.2f, SitePlan.Walk + 1.7f, 18.6f), new Vector3(-17.5f, SitePlan.Walk + 0.2f, 21.6f), true),
         ("supermarket", new Vector3(28f, SitePlan.Walk + 1.7f, SitePlan.StoreSouth + 1.2f), new Vector3(28f, SitePlan.Walk + 1f, SitePlan.StoreNorth - 1f), false),
         ("pump", new Vector3(-40f, 1.8f, -4f), new Vector3(-48f, 1.2f, 4f), true),
         // The whole site at once, from above the road: the load for measuring.
@@ -46,6 +48,8 @@ public static class WorldViewpoints
                 return;
             if (view.Name == "finished-room")
                 WorldStagings.FinishedRoom(102);
+            if (view.Name == "boxes")
+                WorldStagings.DeliveredBoxes();
             var go = new GameObject("Viewpoint " + view.Name);
             go.Transform.SetPositionAndRotation(view.Eye, Euler.LookRotation(view.Target - view.Eye, Vector3.UnitY));
             var camera = go.AddComponent<Camera>();

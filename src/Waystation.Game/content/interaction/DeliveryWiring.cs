@@ -1,3 +1,4 @@
+using System.Numerics;
 using Waystation.Engine.Objects;
 using Waystation.Game.Content.Site;
 using Waystation.Game.Motel;
@@ -7,6 +8,15 @@ namespace Waystation.Game.Content.Interaction;
 /// <summary>Wires the delivery of bought boxes outside the office: the box manager drops them round the office's delivery spot.</summary>
 public static class DeliveryWiring
 {
-    public static BoxManager Build(SiteMap _site) =>
-        new GameObject("BoxManager").AddComponent(new BoxManager { spawnPoint = _site.Office.BoxDeliverySpot });
+    /// <summary>Boxes are let go this far above the marked spot, so a new one lands on top of any box still lying there instead of appearing inside it.</summary>
+    public const float DropHeight = 1.2f;
+
+    public static BoxManager Build(SiteMap _site)
+    {
+        var spot = _site.Office.BoxDeliverySpot;
+        var drop = new GameObject("BoxDropPoint", spot);
+        drop.Transform.LocalPosition = new Vector3(0f, DropHeight, 0f);
+        drop.Transform.LocalRotation = Quaternion.Identity;
+        return new GameObject("BoxManager").AddComponent(new BoxManager { spawnPoint = drop.Transform });
+    }
 }
