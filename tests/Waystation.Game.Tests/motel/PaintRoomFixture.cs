@@ -141,7 +141,8 @@ public sealed class PaintRoomFixture : IDisposable
     private static T Surface<T>(GameObject _parent, int _i) where T : PaintableSurface =>
         _parent.Transform.GetChild(_i).GameObject.GetComponent<T>()!;
 
-    private static void Panel(GameObject _parent, int _i, Vector3 _centre, Vector3 _size)
+    /// <summary>Puts a plain child of a surface parent in place, solid and drawn grimy.</summary>
+    public static void Panel(GameObject _parent, int _i, Vector3 _centre, Vector3 _size)
     {
         var panel = _parent.Transform.GetChild(_i).GameObject;
         panel.Transform.Position = _centre;
