@@ -15,7 +15,7 @@ public static class PaintMaterials
     {
         Wall("Paint_Wall_Cream", "#f4e8c8"),
         Wall("Paint_Wall_SkyBlue", "#9fd0f0"),
-        Wall("Paint_Wall_SageGreen", "#afcf98"),
+        Wall("Paint_Wall_SageGreen", "#bce0a4"),
         Wall("Paint_Wall_Terracotta", "#e0825a"),
         Wall("Paint_Wall_Lavender", "#c9b6ec"),
         Floor("Paint_Floor_OakBrown", "#d09a5e", "wood"),
