@@ -59,38 +59,47 @@ public sealed class PaintRestoreTests
         }
     }
 
+    /// <summary>In the world, the brush loaded with Sky Blue, the first wall panel of room 0 the crosshair lands on from the room's middle is painted with a tap.</summary>
+    private static (Room Room, ItemData Paint, int Position) PaintAWallOfRoom0(GameHarness _game)
+    {
+        _game.StartApp();
+        _game.EnterWorld();
+        var room = RoomManager.instance!.rooms[0];
+        var sky = GameManager.instance!.GetItem(CategoryName.Paint, 0, 1)!;
+        _game.Press(Key.Alpha4);
+        ToolsManager.instance!.HeldPaintBrush()!.SetPaintProperties(PaintMaterials.Get(sky.PaintMaterial)!, sky.itemquantity, sky.mainCatID, sky.subCatID, sky.itemID);
+
+        var middle = room.roomProperties.customerRoamPoints[0].Position + new Vector3(0f, 0.05f, 0f);
+        var target = SurfacesOf(room).Where(s => s.Kind == 0).Select(s => (Walls)s.Surface).FirstOrDefault(wall =>
+        {
+            StandAndLook(_game, middle, wall.Transform.Position);
+            return ReferenceEquals(PlayerInteraction.instance!.currentInteractingObj, wall);
+        });
+        Assert.True(target != null, "no wall panel of room 0 could be aimed at from its middle");
+        InputState.Current.TapOnce();
+        _game.Step();
+        InputState.Current.BeginFrame();
+        Assert.Equal(sky.itemID, room.roomSaveable.wallTextureIds[target.indexInRoomList]);
+        return (room, sky, target.indexInRoomList);
+    }
+
     [Fact]
     public void A_wall_painted_in_the_world_comes_back_in_its_colour_after_the_game_is_closed_and_started_again()
     {
         var root = Path.Combine(Path.GetTempPath(), "waystation-game-" + Guid.NewGuid().ToString("N"));
         var first = new GameHarness(root);
-        first.StartApp();
-        first.EnterWorld();
-        var room = RoomManager.instance!.rooms[0];
-        var sky = GameManager.instance!.GetItem(CategoryName.Paint, 0, 1)!;
-        first.Press(Key.Alpha4);
-        ToolsManager.instance!.HeldPaintBrush()!.SetPaintProperties(PaintMaterials.Get(sky.PaintMaterial)!, sky.itemquantity, sky.mainCatID, sky.subCatID, sky.itemID);
-
-        // From the middle of the room, the first wall panel the crosshair lands on is painted with a tap.
-        var middle = room.roomProperties.customerRoamPoints[0].Position + new Vector3(0f, 0.05f, 0f);
-        var walls = SurfacesOf(room).Where(s => s.Kind == 0).Select(s => s.Surface).ToList();
-        Walls? target = null;
-        foreach (var wall in walls.Cast<Walls>())
+        (Room room, ItemData sky, int position) painted;
+        try
         {
-            StandAndLook(first, middle, wall.Transform.Position);
-            if (ReferenceEquals(PlayerInteraction.instance!.currentInteractingObj, wall))
-            {
-                target = wall;
-                break;
-            }
+            painted = PaintAWallOfRoom0(first);
         }
-        Assert.True(target != null, "no wall panel of room 0 could be aimed at from its middle");
-        var position = target.indexInRoomList;
-        InputState.Current.TapOnce();
-        first.Step();
-        InputState.Current.BeginFrame();
-        Assert.Equal(sky.itemID, room.roomSaveable.wallTextureIds[position]);
-        first.Kernel.Quit();
+        catch
+        {
+            first.Dispose();
+            throw;
+        }
+        var (room, sky, position) = painted;
+        first.Kernel.Quit(); // the rooms are saved as the game closes; the folder stays for the next start
 
         using var second = new GameHarness(root);
         second.StartApp();
