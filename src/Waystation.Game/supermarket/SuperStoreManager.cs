@@ -45,6 +45,42 @@ public sealed class SuperStoreManager : Behaviour
             GameManager.instance.CallFireBase(_open ? "StoreOpened" : "StoreClosed", "", 0);
     }
 
+    /// <summary>A plank over the store's door was knocked off: counted in the record and reported with the count so far.</summary>
+    public void OnRemoveStoreWood()
+    {
+        if (storeData == null)
+            return;
+        storeData.doorWoodsRemovedCounter += 1;
+        // The progress hint, and the door unlocking and opening with the last plank, follow with the store's own area and door.
+        Fire("StoreWoodRmv" + storeData.doorWoodsRemovedCounter);
+    }
+
+    /// <summary>A trash piece of the store was swept up: counted in the record and reported with the count so far.</summary>
+    public void OnRemoveStoreTrash()
+    {
+        if (storeData == null)
+            return;
+        storeData.trashPickedCounter += 1;
+        // The progress hint follows with the store's own area.
+        Fire("StoreTrashRmv" + storeData.trashPickedCounter);
+    }
+
+    /// <summary>A dust patch of the store was wiped away: counted in the record and reported with the count so far.</summary>
+    public void OnRemoveStoreDust()
+    {
+        if (storeData == null)
+            return;
+        storeData.dustRemovedCounter += 1;
+        // The progress hint follows with the store's own area.
+        Fire("StoreDustRmv" + storeData.dustRemovedCounter);
+    }
+
+    private static void Fire(string _eventName)
+    {
+        if (Alive(GameManager.instance))
+            GameManager.instance.CallFireBase(_eventName, "", 0);
+    }
+
     public void SaveStoreData()
     {
         if (isDataInitialized && storeData != null)
