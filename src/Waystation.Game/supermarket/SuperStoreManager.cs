@@ -7,7 +7,8 @@ namespace Waystation.Game.Supermarket;
 /// <summary>
 /// Owner of the supermarket: its saved record ("_SuperSoreData": cleaning counters, open flag,
 /// stocked units) and the shoppers' traffic. So far it loads and saves the record and opens or
-/// closes the store; racks and shoppers arrive with the store itself.
+/// closes the store, and counts the planks, trash and dust the player clears; racks and shoppers
+/// arrive with the store itself.
 /// </summary>
 public sealed class SuperStoreManager : Behaviour
 {

@@ -46,6 +46,9 @@ internal static class MessSteps
     /// <summary>A loose piece flies into the empty hands and becomes the carried item.</summary>
     public static void TakeIntoHands(ItemPickandPlace _piece)
     {
+        // Taken off a pallet it was put on, the piece frees that spot for the next item.
+        if (_piece.indicator.Count > 0)
+            _piece.indicator[0] = null;
         SetOutline(_piece, false);
         _piece.SetObjectToCam();
         if (EngineObject.Alive(GameController.instance))

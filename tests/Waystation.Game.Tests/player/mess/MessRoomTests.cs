@@ -105,6 +105,36 @@ public sealed class MessRoomTests
     }
 
     [Fact]
+    public void A_trash_piece_put_on_a_pallet_and_taken_up_again_leaves_the_pallet_free_for_the_next_item()
+    {
+        using var f = new MessFixture();
+        var pallet = Waystation.Game.Content.Interaction.LooseProps.Pallet(null, new Vector3(0f, 0f, -1.5f), 0f);
+        var palletTop = pallet.Transform.Position + new Vector3(0f, -0.06f, 0f);
+        var piece = f.Trash(0);
+
+        f.Tap(piece);
+        f.Game.RunFor(0.7f);
+        f.World.LookAt(palletTop);
+        f.World.TapOnce();
+        f.Game.RunFor(0.7f);
+        Assert.Null(f.World.Carried);
+        Assert.Same(piece.GetComponent<DustBinTrash>(), pallet.placedItem);
+
+        f.Tap(piece);
+        f.Game.RunFor(0.7f);
+        Assert.Same(piece, f.World.Carried);
+        f.World.LookAtNothing(90f);
+        f.World.TapOnce();
+        f.Game.RunFor(2f);
+
+        var crate = f.World.PickUpCrate(new Vector3(0.9f, 0f, -1.2f));
+        f.World.LookAt(palletTop);
+        f.World.TapOnce();
+        Assert.Null(f.World.Carried);
+        Assert.Same(crate, pallet.placedItem);
+    }
+
+    [Fact]
     public void The_stores_pieces_raise_its_counters_one_each_time_and_dust_that_belongs_to_no_store_raises_none()
     {
         using var f = new MessFixture();
