@@ -150,10 +150,6 @@ public sealed class Room : Behaviour
     protected override void Update()
     {
         var save = roomSaveable;
-        // The last plank gone frees the door. Until the hammer's own action re-evaluates the room
-        // after each blow, the room notices the bare doorway itself.
-        if (RoomIndex >= 0 && !save.isDoorWoodCleaned && NoneActive(roomProperties.doorWoodTrashParent))
-            CheckIfTrashIsCleaned();
         if (!gameStarted || !save.isRoomOccupied)
             return;
         save.remOccupiedTime -= Time.DeltaTime;

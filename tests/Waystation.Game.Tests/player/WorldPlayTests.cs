@@ -46,6 +46,7 @@ public class WorldPlayTests
         var room = game.Kernel.World.Objects.First(o => o.Name == "Room_101");
         foreach (var plank in room.Transform.Find("DoorWoodTrash")!.Children.ToList())
             plank.GameObject.SetActive(false);
+        room.GetComponent<Waystation.Game.Motel.Room>()!.CheckIfTrashIsCleaned();
         var door = room.Transform.Find("Door")!.GameObject.GetComponent<DoorOpen>()!;
         var leaf = door.Transform.TransformPoint(new Vector3(-0.5f, 1.2f, 0f));
         StandAndLook(game, new Vector3(leaf.X, door.Transform.Position.Y, leaf.Z - 2f), leaf);

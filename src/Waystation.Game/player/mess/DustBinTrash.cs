@@ -1,0 +1,43 @@
+using Waystation.Game.Player.Tools;
+
+namespace Waystation.Game.Player.Mess;
+
+/// <summary>
+/// A trash piece on a motel room's floor: swept up with the dust bin (the room counts it), or, with
+/// empty hands, simply picked up and carried about like any loose item.
+/// </summary>
+public sealed class DustBinTrash : ItemPickandPlace, InteractableObjects, IToolTarget
+{
+    public const string AlreadyCarrying = "Trash alreasy Picked";
+    public const string NeedsDustBin = "Pick Dust Bin to pick trash";
+
+    /// <summary>Index of the room this piece lies in, in the room manager's list.</summary>
+    public int roomId;
+
+    public string RequiredToolName => ToolNames.DustBin;
+
+    public void OnHoverItems() => MessSteps.Hover(this, itemName);
+
+    public void OnInteract()
+    {
+        if (MessSteps.NoToolHeld)
+        {
+            if (MessSteps.IsCarrying)
+                MessSteps.Instruct(AlreadyCarrying);
+            else
+                MessSteps.TakeIntoHands(this);
+            return;
+        }
+        if (!ToolsManager.IsHolding(RequiredToolName))
+        {
+            MessSteps.Instruct(NeedsDustBin);
+            return;
+        }
+        var room = MessOwner.EnterRoom(roomId);
+        MessSteps.Remove(GameObject,
+            () => { if (room != null) room.inactiveCountofDustbin += 1; },
+            () => room?.OnRemoveTrash(roomId));
+    }
+
+    public void TurnOffOutline() => MessSteps.SetOutline(this, false);
+}

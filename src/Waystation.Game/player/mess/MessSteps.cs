@@ -1,0 +1,72 @@
+using Waystation.Engine.Objects;
+using Waystation.Engine.Rendering;
+using Waystation.Game.Core;
+using Waystation.Game.Player.Tools;
+using Waystation.Game.Ui;
+
+namespace Waystation.Game.Player.Mess;
+
+/// <summary>
+/// What every piece of mess does alike: its look under the crosshair, the one-line refusal, taking a
+/// loose piece into the hands, and the removal itself (dust puff, gone, a light haptic tick) around
+/// the owner's own bookkeeping. Used by the six mess pieces of the motel rooms and the supermarket.
+/// </summary>
+internal static class MessSteps
+{
+    /// <summary>The player's hands hold no tool.</summary>
+    public static bool NoToolHeld => ToolsManager.HeldTool() == null;
+
+    /// <summary>Something is carried in the hands.</summary>
+    public static bool IsCarrying => EngineObject.Alive(GameController.instance) && EngineObject.Alive(GameController.instance.currentPicketItem);
+
+    /// <summary>Under the crosshair: the hover name with its panel, the interact button (icon 0) and the outline.</summary>
+    public static void Hover(Behaviour _piece, string _name)
+    {
+        if (EngineObject.Alive(UIController.instance))
+        {
+            UIController.instance.DisplayHoverObjectName(_name, true);
+            UIController.instance.OnChangeInteraction(0, true);
+        }
+        SetOutline(_piece, true);
+    }
+
+    public static void SetOutline(Behaviour _piece, bool _on)
+    {
+        if (_piece.GetComponent<Outline>() is { } outline)
+            outline.Enabled = _on;
+    }
+
+    /// <summary>The wrong tool or no tool: the piece stays and the player is told what it takes.</summary>
+    public static void Instruct(string _instruction)
+    {
+        if (EngineObject.Alive(UIController.instance))
+            UIController.instance.DisplayInstructions(_instruction);
+    }
+
+    /// <summary>A loose piece flies into the empty hands and becomes the carried item.</summary>
+    public static void TakeIntoHands(ItemPickandPlace _piece)
+    {
+        // Taken off a pallet it was put on, the piece frees that spot for the next item.
+        if (_piece.indicator.Count > 0)
+            _piece.indicator[0] = null;
+        SetOutline(_piece, false);
+        _piece.SetObjectToCam();
+        if (EngineObject.Alive(GameController.instance))
+            GameController.instance.currentPicketItem = _piece.GameObject;
+    }
+
+    /// <summary>
+    /// Clears a piece away: the dust puff at its place, then <paramref name="_whileShown"/> (counters
+    /// that must include the piece while it still stands), the piece deactivated, a light haptic tick,
+    /// and last <paramref name="_afterGone"/> (reports that count what is left).
+    /// </summary>
+    public static void Remove(GameObject _piece, Action? _whileShown, Action? _afterGone)
+    {
+        if (EngineObject.Alive(PlayerInteraction.instance))
+            PlayerInteraction.instance.MoveDustParticle(_piece);
+        _whileShown?.Invoke();
+        _piece.SetActive(false);
+        ScreenShake.Pulse(ScreenShake.Light);
+        _afterGone?.Invoke();
+    }
+}

@@ -1,0 +1,39 @@
+using Waystation.Engine.Core;
+using Waystation.Engine.Objects;
+using Waystation.Game.Player.Tools;
+
+namespace Waystation.Game.Player.Mess;
+
+/// <summary>A patch of dust that may lie anywhere, wiped away with the mop (the tool named "Brush"); the supermarket counts it when it belongs there.</summary>
+public sealed class RemovableDust : Behaviour, InteractableObjects, IToolTarget
+{
+    public const string NoTool = "Pick Mop to remove Dust";
+    public const string WrongTool = "Pick Mop to Remove Dust";
+
+    /// <summary>The name shown under the crosshair.</summary>
+    public string itemName = "";
+
+    public ObjectRelavance relatedTo;
+
+    public string RequiredToolName => ToolNames.Mop;
+
+    public void OnHoverItems() => MessSteps.Hover(this, itemName);
+
+    public void OnInteract()
+    {
+        Log.Info(GameObject.Name + " Interacted");
+        if (MessSteps.NoToolHeld)
+        {
+            MessSteps.Instruct(NoTool);
+            return;
+        }
+        if (!ToolsManager.IsHolding(RequiredToolName))
+        {
+            MessSteps.Instruct(WrongTool);
+            return;
+        }
+        MessSteps.Remove(GameObject, null, () => MessOwner.ToStore(relatedTo, store => store.OnRemoveStoreDust()));
+    }
+
+    public void TurnOffOutline() => MessSteps.SetOutline(this, false);
+}

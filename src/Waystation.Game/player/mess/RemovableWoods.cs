@@ -1,0 +1,31 @@
+using Waystation.Engine.Objects;
+using Waystation.Game.Player.Tools;
+
+namespace Waystation.Game.Player.Mess;
+
+/// <summary>A plank that may be nailed up anywhere, knocked off with the hammer; the supermarket counts it when it boards up the store.</summary>
+public sealed class RemovableWoods : Behaviour, InteractableObjects, IToolTarget
+{
+    public const string NeedsHammer = "Pick hammer to remove wood";
+
+    /// <summary>The name shown under the crosshair.</summary>
+    public string itemName = "";
+
+    public ObjectRelavance relatedTo;
+
+    public string RequiredToolName => ToolNames.Hammer;
+
+    public void OnHoverItems() => MessSteps.Hover(this, itemName);
+
+    public void OnInteract()
+    {
+        if (!ToolsManager.IsHolding(RequiredToolName))
+        {
+            MessSteps.Instruct(NeedsHammer);
+            return;
+        }
+        MessSteps.Remove(GameObject, null, () => MessOwner.ToStore(relatedTo, store => store.OnRemoveStoreWood()));
+    }
+
+    public void TurnOffOutline() => MessSteps.SetOutline(this, false);
+}
