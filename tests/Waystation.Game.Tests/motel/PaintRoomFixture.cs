@@ -56,6 +56,8 @@ public sealed class PaintRoomFixture : IDisposable
         Trigger(1, new Vector3(0f, 1.3f, -2.3f), new Vector3(5f, 2.6f, 1.4f));
         Manager = RoomFixture.Manager(Room, NextRoom);
         RoomFixture.Load(Game, Manager);
+        // The painted room has no mess at all: its groups count as cleaned, as the tools would find them.
+        Room.CheckIfTrashIsCleaned();
         Game.Step(3);
         Assert.Equal(0, Manager.currentRoomNumber);
     }
