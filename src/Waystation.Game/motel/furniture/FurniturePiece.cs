@@ -94,8 +94,7 @@ public abstract class FurniturePiece : ItemPickandPlace, InteractableObjects, IR
         if (indicator.Count == 0 || indicator[0] == null)
             return;
         var spot = currentIndicator >= 0 && currentIndicator < indicator.Count ? indicator[currentIndicator] : null;
-        // Only the piece the slot holds frees it; the record's entry belongs to whatever stands there.
-        if (Alive(spot) && spot.GetComponent<Indicator>() is { } slot && ReferenceEquals(slot.placedItem, GameObject))
+        if (Alive(spot) && spot.GetComponent<Indicator>() is { } slot)
         {
             slot.RemoveItemFromRoom();
             slot.ResetIndicator(GameObject);
