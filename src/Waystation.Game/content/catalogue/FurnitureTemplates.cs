@@ -6,6 +6,7 @@ using Waystation.Engine.Rendering;
 using Waystation.Engine.Scenes;
 using Waystation.Game.Core;
 using Waystation.Game.Motel.Furniture;
+using Waystation.Game.Player;
 
 namespace Waystation.Game.Content.Catalogue;
 
@@ -60,7 +61,7 @@ public static class FurnitureTemplates
     }
 
     /// <summary>The hand pose from the model's own size: the largest side shrunk to <see cref="CarriedSize"/>, the middle of the piece at the hands.</summary>
-    private static void HoldInHands(FurniturePiece _piece, ItemModel _model)
+    public static void HoldInHands(ItemPickandPlace _piece, ItemModel _model)
     {
         var size = _model.BoundsSize;
         var largest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
