@@ -98,6 +98,7 @@ public class FurniturePlacementTests
         Assert.Null(slot.placedItem);
         Assert.Null(bed.indicator[0]);
         Assert.Equal("Now Place Double Bed", f.World.Hud.GameProgressText);
+        Assert.DoesNotContain(f.Game.Kernel.Log.Lines, l => l.Text.EndsWith(" Interacted", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -126,6 +127,7 @@ public class FurniturePlacementTests
         Assert.Same(slot.GameObject, second.indicator[0]);
         Assert.False(Marker(room, 0).ActiveSelf);
         Assert.True(room.roomSaveable.isRoomReady);
+        Assert.Equal(2, f.Game.Kernel.Log.Count(Engine.Diagnostics.LogLevel.Info, first.GameObject.Name + " Interacted"));
     }
 
     [Fact]

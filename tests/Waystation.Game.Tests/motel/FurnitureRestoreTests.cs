@@ -41,6 +41,7 @@ public class FurnitureRestoreTests
 
         var room = f.Room(BedPillowTv);
 
+        Assert.Equal(1, f.Game.Kernel.Log.Count(Engine.Diagnostics.LogLevel.Info, "Spawning item")); // the TV's slot says so, the bed's does not
         var (bedSlot, pillowSlot, tvSlot) = (Slot(room, 0), Slot(room, 1), Slot(room, 2));
         Assert.Equal(new[] { Item(FurnitureSlotKind.DoubleBed, 1).itemID, -1, Item(FurnitureSlotKind.TV, 2).itemID }, room.roomSaveable.placedItemsIds);
         var bed = Assert.IsType<Bedone>(bedSlot.placedItem!.GetComponent<FurniturePiece>());
@@ -85,6 +86,33 @@ public class FurnitureRestoreTests
         f.TapOn(bed.GameObject);
         f.TapOn(Marker(room, 0));
         Assert.Equal(new[] { oak.itemID, -1 }, room.roomSaveable.placedItemsIds);
+    }
+
+    [Fact]
+    public void A_restored_tv_is_switched_on_even_when_its_template_comes_switched_off()
+    {
+        using var f = new FurnitureRoomFixture();
+        var tv = Item(FurnitureSlotKind.TV);
+        Kernel.Current.Templates.Register(tv.itemPrefab!, () =>
+        {
+            var made = FurnitureTemplatesCopy(tv);
+            made.SetActive(false);
+            return made;
+        });
+        SerializationManager.Save(new RoomSaveable(0, 1, 1, 2) { placedItemsIds = [tv.itemID] }, RoomManager.SaveKey(0));
+
+        var room = f.Room(FurnitureSlotKind.TV);
+
+        Assert.True(Slot(room, 0).placedItem!.ActiveSelf);
+    }
+
+    /// <summary>The shipped template of an item, made under another registered name so it can be wrapped.</summary>
+    private static GameObject FurnitureTemplatesCopy(ItemData _item)
+    {
+        var copy = new ItemData { mainCatID = _item.mainCatID, subCatID = _item.subCatID, itemID = _item.itemID, itemName = _item.itemName,
+            itemSprite = _item.itemSprite, itemPrefab = _item.itemPrefab + "_Copy" };
+        Content.Catalogue.FurnitureTemplates.Register(Kernel.Current.Templates, copy);
+        return Kernel.Current.Templates.Instantiate(copy.itemPrefab)!;
     }
 
     [Theory]

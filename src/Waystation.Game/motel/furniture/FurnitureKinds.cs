@@ -10,6 +10,7 @@ namespace Waystation.Game.Motel.Furniture;
 /// </summary>
 public static class FurnitureKinds
 {
+    /// <summary>One kind: what the catalogue calls it, and how to make its slot and its piece.</summary>
     public sealed record Kind(CategoryName MainCat, int SubCatId, Func<Indicator> NewSlot, Func<FurniturePiece> NewPiece);
 
     public static readonly IReadOnlyList<Kind> All =
