@@ -4,6 +4,7 @@ using Waystation.Engine.Mathematics;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Physics;
 using Waystation.Game.Core;
+using Waystation.Game.Motel.Furniture;
 using Waystation.Game.Ui;
 
 namespace Waystation.Game.Player;
@@ -118,7 +119,7 @@ public class ItemPickandPlace : Behaviour
         MakeKinematic(true);
         var controller = Alive(GameController.instance) ? GameController.instance : null;
         var carried = Alive(controller?.currentPicketItem) ? controller!.currentPicketItem : GameObject;
-        carried.Transform.SetParent(PlacedItemsParent()?.Transform, worldPositionStays: true);
+        carried.Transform.SetParent(PlacedItemsParent(spot)?.Transform, worldPositionStays: true);
         (carried.GetComponent<ItemPickandPlace>() ?? this).OnItemRightPlaced(spot.Transform);
         if (controller != null)
             controller.currentPicketItem = null;
@@ -192,9 +193,16 @@ public class ItemPickandPlace : Behaviour
     private GameObject? CurrentSpot() =>
         currentIndicator >= 0 && currentIndicator < indicator.Count && Alive(indicator[currentIndicator]) ? indicator[currentIndicator] : null;
 
-    /// <summary>Items put down stand under the furniture parent (the rooms' own parents join with the rooms).</summary>
-    private static GameObject? PlacedItemsParent() =>
-        Alive(GameController.instance) && Alive(GameController.instance.FurnitureParent) ? GameController.instance.FurnitureParent : null;
+    /// <summary>
+    /// A piece set on a room's slot stands with that room's placed items (the slot's own room, wherever
+    /// the player stands); anything else put down stands under the furniture parent.
+    /// </summary>
+    private static GameObject? PlacedItemsParent(GameObject _spot)
+    {
+        if (_spot.GetComponent<ItemPickandPlace>() is { } slot && SlotRoom.PlacedItemParent(slot.placedRoomIndex) is { } roomParent)
+            return roomParent;
+        return Alive(GameController.instance) && Alive(GameController.instance.FurnitureParent) ? GameController.instance.FurnitureParent : null;
+    }
 
     internal bool IsInHands()
     {

@@ -1,0 +1,4 @@
+namespace Waystation.Game.Motel.Furniture;
+
+/// <summary>The carriable piece of a bed sheet.</summary>
+public sealed class BedSheet : FurniturePiece;

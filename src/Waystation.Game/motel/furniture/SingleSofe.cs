@@ -1,0 +1,4 @@
+namespace Waystation.Game.Motel.Furniture;
+
+/// <summary>The carriable piece of a sofa.</summary>
+public sealed class SingleSofe : FurniturePiece;

@@ -1,0 +1,4 @@
+namespace Waystation.Game.Motel.Furniture;
+
+/// <summary>The carriable piece of a table.</summary>
+public sealed class TableOne : FurniturePiece;
