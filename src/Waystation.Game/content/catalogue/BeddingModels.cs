@@ -18,7 +18,7 @@ internal static class BeddingModels
         float hx = size.X / 2f - 0.003f, hz = size.Z / 2f - 0.003f, top = size.Y - 0.002f;
         var (material, cover, fold) = _style switch
         {
-            "Cotton" => (Fabric, Rgba.Hex("#e9eff5"), Rgba.Hex("#ffffff")),
+            "Cotton" => (Fabric, Rgba.Hex("#cfdff0"), Rgba.Hex("#f4f7fa")),
             "Striped" => (Fabric, Rgba.Hex("#f2ead8"), Rgba.Hex("#fbf6ea")),
             "Satin" => (Plain, Rgba.Hex("#7c1f3b"), Rgba.Hex("#a8415f")),
             _ => (null, default, default),
@@ -66,7 +66,7 @@ internal static class BeddingModels
             }
             case "Feather":
             {
-                var down = Rgba.Hex("#fbfaf5");
+                var down = Rgba.Hex("#eadfc8");
                 pillow.Blob(Fabric, new Vector3(0f, size.Y * 0.5f, 0f), new Vector3(hx - 0.01f, size.Y * 0.5f, hz - 0.02f), down, 12);
                 foreach (var (x, z) in ModelSketch.Corners(hx - 0.07f, hz - 0.06f))
                     pillow.Blob(Fabric, new Vector3(x, 0.045f, z), new Vector3(0.06f, 0.04f, 0.05f), down, 6);

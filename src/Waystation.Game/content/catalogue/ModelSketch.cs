@@ -65,7 +65,11 @@ internal sealed class ModelSketch
     /// <summary>A sphere squashed to the given radii on each axis (pillows, loaves, cushions).</summary>
     public ModelSketch Blob(Material _material, Vector3 _centre, Vector3 _radii, Rgba _color, int _segments = 8)
     {
-        On(_material).Sphere(1f, _segments, Matrix4x4.CreateScale(_radii) * Matrix4x4.CreateTranslation(_centre), _color);
+        var squashed = new MeshBuilder().Sphere(1f, _segments, Matrix4x4.CreateScale(_radii), _color).Build();
+        // A squashed sphere's normals lean the other way from its stretch: a flat pillow's top faces up.
+        var radiiSquared = _radii * _radii;
+        var normals = squashed.Positions.Select(p => Vector3.Normalize(p / radiiSquared)).ToArray();
+        On(_material).Append(new Mesh(squashed.Positions, normals, squashed.Uvs, squashed.Colors, squashed.Indices), Matrix4x4.CreateTranslation(_centre), Rgba.White);
         return this;
     }
 

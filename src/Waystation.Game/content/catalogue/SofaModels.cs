@@ -42,10 +42,13 @@ internal static class SofaModels
                     sofa.Rod(Ribbed, new Vector3(x + arm / 2f, 0.5f, 0f), arm / 2f, size.Z, new Vector3(90f, 0f, 0f), cloth, 10);
                 }
                 sofa.Span(Ribbed, new Vector3(-hx + arm, 0.06f, back), new Vector3(hx - arm, 0.4f, front - 0.02f), cloth.Scaled(0.85f));
+                const float roll = 0.08f;
+                sofa.Span(Ribbed, new Vector3(-hx + arm, 0.4f, back), new Vector3(hx - arm, top - roll, back + 0.16f), cloth.Scaled(0.9f));
+                sofa.Rod(Ribbed, new Vector3(0f, top - roll, back + roll), roll, size.X - 2f * arm, new Vector3(0f, 0f, 90f), cloth, 10);
                 var channels = 5;
                 var pitch = (size.X - 2f * arm) / channels;
                 for (var i = 0; i < channels; i++)
-                    sofa.Cylinder(Ribbed, new Vector3(-hx + arm + pitch * (i + 0.5f), 0.4f, back + pitch / 2f), pitch / 2f, top - 0.4f, cloth, 8);
+                    sofa.Cylinder(Ribbed, new Vector3(-hx + arm + pitch * (i + 0.5f), 0.4f, back + 0.16f), pitch / 2f - 0.01f, top - 0.5f, cloth, 8);
                 sofa.Span(Ribbed, new Vector3(-hx + arm, 0.4f, back + 0.22f), new Vector3(hx - arm, 0.52f, front), cloth.Scaled(1.05f));
                 foreach (var (x, z) in ModelSketch.Corners(hx - 0.06f, size.Z / 2f - 0.06f))
                     sofa.Span(Wood, new Vector3(x - 0.04f, 0f, z - 0.04f), new Vector3(x + 0.04f, 0.06f, z + 0.04f), ItemColors.OakDark);

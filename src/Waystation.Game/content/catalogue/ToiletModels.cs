@@ -28,7 +28,7 @@ internal static class ToiletModels
                 RoundBowl(toilet, seat, 0.19f, white);
                 toilet.Ring(Plain, new Vector3(0f, seat + 0.02f, 0.07f), 0.19f, 0.13f, Rgba.White, Stretch, 14);
                 toilet.On(Plain).Cylinder(0.19f, 0.19f, 0.02f, 14, Matrix4x4.CreateScale(1f, 1f, Stretch) * Matrix4x4.CreateTranslation(0f, seat, 0.07f), white, caps: false);
-                toilet.Turned(Plain, new Vector3(0f, seat + 0.22f, back + 0.2f), new Vector3(0.34f, 0.4f, 0.025f), new Vector3(-8f, 0f, 0f), Rgba.White);
+                toilet.Turned(Plain, new Vector3(0f, seat + 0.2f, back + 0.2f), new Vector3(0.34f, 0.36f, 0.025f), new Vector3(-8f, 0f, 0f), Rgba.White);
                 Tank(toilet, hx - 0.01f, back, 0.4f, size.Y - 0.02f, 0.17f, white);
                 toilet.Box(Metal, new Vector3(-hx + 0.06f, size.Y - 0.08f, back + 0.175f), new Vector3(0.06f, 0.018f, 0.012f), ItemColors.Chrome);
                 break;
@@ -51,16 +51,14 @@ internal static class ToiletModels
                 toilet.Span(Plain, new Vector3(-hx, 0f, back), new Vector3(hx, size.Y, back + 0.12f), black.Scaled(1.25f));
                 toilet.Span(Metal, new Vector3(-0.09f, 0.62f, back + 0.12f), new Vector3(0.09f, 0.72f, back + 0.128f), ItemColors.Brass);
                 toilet.Span(Plain, new Vector3(-0.004f, 0.625f, back + 0.127f), new Vector3(0.004f, 0.715f, back + 0.131f), black);
-                const float seat = 0.42f, top = seat - 0.02f;
-                float bowlBack = back + 0.12f, bowlFront = 0.3f, bx = 0.18f;
-                toilet.Span(Plain, new Vector3(-bx, 0.24f, bowlBack), new Vector3(bx, top - 0.1f, bowlFront), black);
-                toilet.Span(Plain, new Vector3(-bx, top - 0.1f, bowlBack), new Vector3(bx, top, bowlBack + 0.05f), black);
-                toilet.Span(Plain, new Vector3(-bx, top - 0.1f, bowlFront - 0.04f), new Vector3(bx, top, bowlFront), black);
-                foreach (var x in new[] { -bx, bx - 0.04f })
-                    toilet.Span(Plain, new Vector3(x, top - 0.1f, bowlBack + 0.05f), new Vector3(x + 0.04f, top, bowlFront - 0.04f), black);
-                toilet.Span(Plain, new Vector3(-bx + 0.04f, top - 0.1f, bowlBack + 0.05f), new Vector3(bx - 0.04f, top - 0.098f, bowlFront - 0.04f), Rgba.Hex("#3a4048"));
-                toilet.Span(Plain, new Vector3(-bx, top, bowlBack + 0.02f), new Vector3(bx, seat, bowlFront), Rgba.Hex("#15171a"));
-                toilet.Span(Plain, new Vector3(-bx + 0.045f, top + 0.001f, bowlBack + 0.07f), new Vector3(bx - 0.045f, seat + 0.001f, bowlFront - 0.05f), Rgba.Hex("#3a4048"));
+                // A wall-hung bowl: no foot, the oval hangs off the panel.
+                const float seat = 0.42f, radius = 0.18f;
+                var oval = Matrix4x4.CreateScale(1f, 1f, Stretch);
+                toilet.Span(Plain, new Vector3(-0.12f, 0.26f, back + 0.12f), new Vector3(0.12f, seat, back + 0.2f), black);
+                toilet.On(Plain).Cylinder(0.1f, radius, 0.16f, 14, oval * Matrix4x4.CreateTranslation(0f, seat - 0.16f, 0.08f), black, caps: false);
+                toilet.On(Plain).Cylinder(0.1f, 0.1f, 0.005f, 14, oval * Matrix4x4.CreateTranslation(0f, seat - 0.165f, 0.08f), black);
+                toilet.Ring(Plain, new Vector3(0f, seat, 0.08f), radius, radius - 0.05f, Rgba.Hex("#15171a"), Stretch, 14);
+                toilet.Hollow(Plain, new Vector3(0f, seat, 0.08f), radius - 0.05f, 0.05f, 0.13f, Rgba.Hex("#4a515b"), Stretch, 14);
                 break;
             }
             default:
