@@ -19,6 +19,12 @@ public static class FixtureTable
         ("bench", BenchFixture.Build),
         ("ui-panel", UiPanelFixture.Build),
         ("resting-prop", RestingPropFixture.Build),
+        ("catalogue", () => CatalogueFixture.Build("all")),
+        ("catalogue-furniture", () => CatalogueFixture.Build("furniture")),
+        ("catalogue-small", () => CatalogueFixture.Build("small")),
+        ("icons", () => IconsFixture.Build(0, 60, 10)),
+        ("icons-furniture", () => IconsFixture.Build(0, 21, 7)),
+        ("icons-small", () => IconsFixture.Build(21, 38, 8)),
     ];
 
     public static string Names => string.Join(", ", All.Select(f => f.Name));

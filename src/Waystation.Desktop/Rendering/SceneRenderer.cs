@@ -31,12 +31,17 @@ public sealed class SceneRenderer
         if (!drawer.IsReady)
             log.Warning("The lit shader did not compile; the world is drawn with raylib's plain shader");
         Textures = new TextureLibrary(log);
+        Icons = new IconRenderer(drawer, cache, Textures, log);
+        Textures.Icons = Icons;
         text = new WorldTextPainter(fonts);
         effects = new EffectPainter(Textures);
         outlines = new OutlinePainter(drawer, cache, Textures);
     }
 
     public TextureLibrary Textures { get; }
+
+    /// <summary>The catalogue items' pictures, painted from their models with this renderer's shader.</summary>
+    public IconRenderer Icons { get; }
 
     public DrawStats Stats { get; } = new();
 
@@ -51,6 +56,8 @@ public sealed class SceneRenderer
     public void Draw(RenderScene scene, double gameTime, Vector2 screen)
     {
         Stats.Clear();
+        // Pictures asked for during the last frame are painted now, before any pass of this one opens.
+        Icons.PaintPending();
         var camera = scene.MainCamera;
         ViewProjection view;
         float fov;
@@ -194,6 +201,7 @@ public sealed class SceneRenderer
         batcher.Reset(new RenderScene());
         cache.Clear();
         effects.Unload();
+        Icons.Unload();
         Textures.Unload();
         drawer.Unload();
     }

@@ -1,12 +1,14 @@
 using Raylib_cs;
 using Waystation.Engine.Diagnostics;
 using Waystation.Engine.Rendering;
+using Waystation.Game.Content.Catalogue;
 
 namespace Waystation.Desktop.Rendering;
 
 /// <summary>
-/// The generated textures by name, uploaded once with mipmaps and repeating. A name nobody knows
-/// draws plain white, with one warning per name.
+/// The generated textures by name, uploaded once with mipmaps and repeating. An item's picture name
+/// ("Icon_" + key) is the item's store picture, drawn by <see cref="Icons"/>, so a delivery box's
+/// side can show it. A name nobody knows draws plain white, with one warning per name.
 /// </summary>
 public sealed class TextureLibrary(EngineLog log)
 {
@@ -15,10 +17,15 @@ public sealed class TextureLibrary(EngineLog log)
 
     public Texture2D White => Get("white");
 
+    /// <summary>Draws the items' pictures; without it an "Icon_" name is an unknown texture.</summary>
+    public IconRenderer? Icons { get; set; }
+
     /// <summary>The texture of that name (null gives white); unknown names fall back to white once warned.</summary>
     public Texture2D Get(string? name)
     {
         name ??= "white";
+        if (Icons != null && CatalogueKeys.KeyOfIcon(name) is string key)
+            return Icons.Get(key);
         if (textures.TryGetValue(name, out var found))
             return found;
         var pixels = ProceduralTextures.Make(name);

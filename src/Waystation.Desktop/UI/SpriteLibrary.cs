@@ -2,12 +2,14 @@ using Raylib_cs;
 using Waystation.Desktop.Rendering;
 using Waystation.Engine.Diagnostics;
 using Waystation.Engine.Rendering;
+using Waystation.Game.Content.Catalogue;
 
 namespace Waystation.Desktop.UI;
 
 /// <summary>
-/// UI pictures by name: a PNG under assets/sprites when one is shipped, else one of the shapes made
-/// here (circle, ring, rounded, soft), else plain white with one warning per name.
+/// UI pictures by name: a PNG under assets/sprites when one is shipped, else a catalogue item's
+/// picture drawn from its model ("Icon_" + key), else one of the shapes made here (circle, ring,
+/// rounded, soft), else plain white with one warning per name.
 /// </summary>
 public sealed class SpriteLibrary(string assetsRoot, TextureLibrary textures, EngineLog log)
 {
@@ -39,6 +41,9 @@ public sealed class SpriteLibrary(string assetsRoot, TextureLibrary textures, En
                 return loaded;
             }
         }
+        // The item pictures belong to the texture library's icon renderer, which frees them.
+        if (textures.Icons != null && CatalogueKeys.KeyOfIcon(name) != null)
+            return textures.Get(name);
         var pixels = Shape(name);
         if (pixels == null)
         {
