@@ -38,6 +38,21 @@ public class PcTabsAndPagesTests
         Assert.Contains("TabBtnPressed_0", f.Events);
     }
 
+    [Fact]
+    public void No_banner_covers_the_open_PC_and_its_close_button_brings_the_banner_back()
+    {
+        using var f = new StoreFixture();
+        var ads = Game.Services.AdsMediationManager.instance!;
+        ads.DisplayBanner();
+
+        f.OpenStore();
+        Assert.False(ads.isBannerShown);
+
+        f.Click(f.Hud.pcClickPanel!.GetComponentsInChildren<UIButton>().Single(b => b.Name == "Close"));
+        Assert.False(f.Hud.IsPcPanelOpen);
+        Assert.True(ads.isBannerShown);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(2)]
