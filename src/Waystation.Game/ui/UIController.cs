@@ -108,6 +108,7 @@ public sealed class UIController : Behaviour
     public IReadOnlyList<BoxDataToSpawn>? LastStoreOrder { get; internal set; }
 
     private Routine? instructionTimer;
+    private Routine? storeBuild;
 
     /// <summary>The instruction on screen, or null while the instruction line is hidden.</summary>
     public string? CurrentInstruction { get; private set; }
@@ -179,7 +180,8 @@ public sealed class UIController : Behaviour
     public void InitializeUIController()
     {
         UpdateStoreCartPanelVisibility();
-        StartCoroutine(SetGameStorePanel());
+        // The pages are built once per world, however often the HUD is filled.
+        storeBuild ??= StartCoroutine(SetGameStorePanel());
         MotelSwitch.Show(this, Alive(GameController.instance) && GameController.instance.gameData is { motelOpenStatus: true });
         if (Alive(GasStationManager.instance))
             UpdateGasReserves();

@@ -47,7 +47,4 @@ internal static class PcTabs
         if (look < _hud.tabTextColors.Length)
             _tab.tabNameText.Color = _hud.tabTextColors[look];
     }
-
-    /// <summary>The page of the tab that is open, or -1 with none shown.</summary>
-    public static int OpenTab(UIController _hud) => Array.FindIndex(_hud.pcTabs, t => t.tabPanel != null && t.tabPanel.ActiveSelf);
 }

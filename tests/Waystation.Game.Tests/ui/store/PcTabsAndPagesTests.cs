@@ -201,4 +201,18 @@ public class PcTabsAndPagesTests
         Assert.InRange(frames, subCategories - first, subCategories + 1);
         Assert.DoesNotContain(game.Kernel.Log.Lines, l => l.Level == LogLevel.Error);
     }
+
+    [Fact]
+    public void Filling_the_HUD_again_does_not_build_the_store_a_second_time()
+    {
+        using var f = new StoreFixture();
+        var buttons = f.Hud.storeCatBtnsContent!.Transform.ChildCount;
+        var tile = GameManager.instance!.GetItem(CategoryName.Furniture, 0, 0)!.uiItemObject;
+
+        f.Hud.InitializeUIController();
+        f.Game.RunFor(1f);
+
+        Assert.Equal(buttons, f.Hud.storeCatBtnsContent.Transform.ChildCount);
+        Assert.Same(tile, GameManager.instance.GetItem(CategoryName.Furniture, 0, 0)!.uiItemObject);
+    }
 }
