@@ -52,6 +52,33 @@ public sealed class ScreenStateDirector : Behaviour
             hud.DisplayInstructions(LooseItem.BusyRefusal);
         else if (readyFrames == 10 && state == "pause")
             hud.OnPressPause();
+        else if (readyFrames == 10 && state is "pc" or "store")
+            hud.OnPressPC();
+        else if (readyFrames >= 20 && state == "store" && !storeFilled && hud.isStorePanelBuilt)
+            StoreWithCart(hud);
+    }
+
+    private bool storeFilled;
+
+    /// <summary>The store tab open on Furniture, with two beds in the cart (the first tile's units raised to 2).</summary>
+    private void StoreWithCart(UIController _hud)
+    {
+        storeFilled = true;
+        _hud.OnPcTabPressed(1);
+        var tiles = StoreTiles(_hud);
+        if (tiles.Count < 2)
+            return;
+        tiles[0].IncrementQuantity();
+        tiles[0].OnAddToCartBtnPress();
+        tiles[1].OnAddToCartBtnPress();
+    }
+
+    private static List<Game.Ui.Store.StoreItemsValuse> StoreTiles(UIController _hud)
+    {
+        if (!_hud.categoryPanels.TryGetValue(CategoryName.Furniture, out var furniture) || furniture.subPanelRefs.Count == 0)
+            return [];
+        var page = furniture.subPanelRefs.GetAt(0).Value.storePanel;
+        return page == null ? [] : [.. page.GetComponentsInChildren<Game.Ui.Store.StoreItemsValuse>(includeInactive: true)];
     }
 
     private static void Look(float _pitch)

@@ -6,7 +6,8 @@ namespace Waystation.Desktop.Fixtures;
 /// <summary>
 /// "screen:NAME": the game started as usual and brought to one of its screens for a look — the
 /// settings panel over the menu, the loading screen, the HUD aimed at the crate with an instruction
-/// up, the HUD while carrying, the pause panel — by pressing what a player would press.
+/// up, the HUD while carrying, the pause panel, the office PC's home page and its store with a
+/// line in the cart — by pressing what a player would press.
 /// </summary>
 public static class ScreenStates
 {
@@ -14,7 +15,7 @@ public static class ScreenStates
 
     /// <summary>Each state and whether it is reached in the game world.</summary>
     public static readonly IReadOnlyList<(string Name, bool InWorld)> All =
-        [("settings", false), ("loading", false), ("hud", true), ("carry", true), ("pause", true)];
+        [("settings", false), ("loading", false), ("hud", true), ("carry", true), ("pause", true), ("pc", true), ("store", true)];
 
     public static string Names => string.Join(", ", All.Select(s => Prefix + s.Name));
 

@@ -18,6 +18,9 @@ public sealed class AdsMediationManager : Behaviour
 
     public int interstitialsShown;
 
+    /// <summary>The banner strip is up (never once ads are removed).</summary>
+    public bool isBannerShown;
+
     protected override void Awake()
     {
         if (Alive(instance) && instance != this)
@@ -38,6 +41,11 @@ public sealed class AdsMediationManager : Behaviour
         isInterstitialLoaded = false;
         interstitialsShown++;
     }
+
+    /// <summary>Takes the banner down while a full screen (the office PC) covers the game.</summary>
+    public void RemoveBannerAd() => isBannerShown = false;
+
+    public void DisplayBanner() => isBannerShown = Prefs.GetInt(RemoveAdsKey, 0) == 0;
 
     protected override void OnDestroy()
     {

@@ -1,3 +1,4 @@
+using System.Collections;
 using Waystation.Engine.Audio;
 using Waystation.Engine.Core;
 using Waystation.Engine.Objects;
@@ -6,8 +7,10 @@ using Waystation.Engine.Routines;
 using Waystation.Engine.UI;
 using Waystation.Game.Core;
 using Waystation.Game.GasStation;
+using Waystation.Game.Motel;
 using Waystation.Game.Player;
 using Waystation.Game.Player.Tools;
+using Waystation.Game.Ui.Store;
 
 namespace Waystation.Game.Ui;
 
@@ -68,7 +71,44 @@ public sealed class UIController : Behaviour
     public GameObject? counterModePanel;
     public AudioClip? uiButtonSound;
 
+    // The office PC (the work is in ui/store): its tabs, the store's pages and cart, the motel switch.
+    public PCTabObjects[] pcTabs = [];
+
+    /// <summary>The tab buttons' two looks: 0 normal, 1 selected.</summary>
+    public SpriteLook[] tabBtnsSprites = [];
+
+    /// <summary>The tab captions' two colours: 0 normal, 1 selected.</summary>
+    public Rgba[] tabTextColors = [];
+
+    public RectTransform? storeCatBtnsContent;
+    public UiTemplate? storeCatBtnPrefab;
+    public RectTransform? storeSubCatsParent;
+    public UiTemplate? storeSubCatsPrefab;
+    public UiTemplate? storeSubCatBtnPrefab;
+    public UiTemplate? storeSubCatScrollPrefab;
+    public UiTemplate? storeItemPrefab;
+    public GameObject? storeCartPanel;
+    public RectTransform? parentItemUnitPriceBar;
+    public UiTemplate? itemPriceUnitBar;
+    public OrderedDictionary<CategoryName, CategoryPanel> categoryPanels = [];
+    public CategoryName currentCategory = CategoryName.Accessories;
+    public int currentSubCatId = -1;
+    public float barheight = 45f;
+    public BoxManager? boxmanager;
+    public UIText? pcHomeCashText;
+    public UIImage? motelToggleImage;
+
+    /// <summary>The business switches' two looks: 0 closed, 1 open.</summary>
+    public SpriteLook[] toggleSprite = [];
+
+    /// <summary>True once the store's pages are all built.</summary>
+    public bool isStorePanelBuilt;
+
+    /// <summary>The lines of the last cart order handed to the box manager (null before the first).</summary>
+    public IReadOnlyList<BoxDataToSpawn>? LastStoreOrder { get; internal set; }
+
     private Routine? instructionTimer;
+    private Routine? storeBuild;
 
     /// <summary>The instruction on screen, or null while the instruction line is hidden.</summary>
     public string? CurrentInstruction { get; private set; }
@@ -131,6 +171,7 @@ public sealed class UIController : Behaviour
         // The only place the sign is added; later updates write the bare amount.
         if (Alive(PlayerDataManager.instance) && PlayerDataManager.instance.playerData != null)
             SetCashText(PlayerDataManager.instance.playerData.playerCash + "$");
+        MotelSwitch.Show(this, false);
         fpsModePanel?.SetActive(true);
         counterModePanel?.SetActive(false);
     }
@@ -138,6 +179,10 @@ public sealed class UIController : Behaviour
     /// <summary>First fill of the HUD once the saved data are loaded.</summary>
     public void InitializeUIController()
     {
+        UpdateStoreCartPanelVisibility();
+        // The pages are built once per world, however often the HUD is filled.
+        storeBuild ??= StartCoroutine(SetGameStorePanel());
+        MotelSwitch.Show(this, Alive(GameController.instance) && GameController.instance.gameData is { motelOpenStatus: true });
         if (Alive(GasStationManager.instance))
             UpdateGasReserves();
         if (Alive(GameManager.instance))
@@ -326,19 +371,33 @@ public sealed class UIController : Behaviour
 
     public void OnPressSetting() => PauseMenu.Settings(this);
 
-    /// <summary>Opens the office computer's screen.</summary>
-    public void OnPressPC()
-    {
-        pcClickPanel?.SetActive(true);
-        ClickSound();
-    }
+    /// <summary>Opens the office computer on its home page.</summary>
+    public void OnPressPC() => PcScreen.Open(this);
 
-    /// <summary>Closes the office computer's screen.</summary>
-    public void OnClosePCPanel()
-    {
-        pcClickPanel?.SetActive(false);
-        ClickSound();
-    }
+    public void OnClosePCPanel() => PcScreen.Close(this);
+
+    public void OnPcTabPressed(int tabId) => PcTabs.Press(this, tabId);
+
+    /// <summary>The routine that builds the store's pages, a sub-category per frame.</summary>
+    public IEnumerator SetGameStorePanel() => StoreBuilder.Build(this);
+
+    public void StoreCategorySelected(CategoryName category) => StoreNavigation.SelectCategory(this, category);
+
+    public void StoreSubCategorySelected(int subCatId) => StoreNavigation.SelectSubCategory(this, subCatId);
+
+    public void UpdateStoreCartPanelVisibility() => StoreCart.UpdateVisibility(this);
+
+    public void ItemSelectedFromStoreScroll(ItemData item) => InHandPurchase.GuardSelection(this, item);
+
+    public void AdjustParentHeight() => StoreCart.AdjustParentHeight(this);
+
+    public void OnPressRemoveAllItems() => StoreCart.RemoveAll(this);
+
+    public void OnPressBuyItems() => CartCheckout.Buy(this);
+
+    public void OnPurchaseItem(ItemData item) => InHandPurchase.Purchase(this, item);
+
+    public void OnPressOpenMotelToggle() => MotelSwitch.Press(this);
 
     /// <summary>The HUD's button click, silent while sound is off.</summary>
     public void ClickSound() => SoundController.PlayClick(uiButtonSound);
@@ -357,5 +416,19 @@ public sealed class UIController : Behaviour
     {
         if (instance == this)
             instance = null;
+    }
+
+    /// <summary>A store button and the page it opens.</summary>
+    public sealed class StorePanelReference
+    {
+        public UIButton? storeBtn;
+        public GameObject? storePanel;
+    }
+
+    /// <summary>A category's button and page, and its sub-categories' buttons and pages by id.</summary>
+    public sealed class CategoryPanel
+    {
+        public StorePanelReference panelRefs = new();
+        public OrderedDictionary<int, StorePanelReference> subPanelRefs = [];
     }
 }

@@ -64,7 +64,7 @@ public static class HudPanels
         return blocker.GameObject;
     }
 
-    /// <summary>The office PC: a monitor over the dimmed world with a title bar and a close button; its "Screen" is filled by the store and business pages.</summary>
+    /// <summary>The office PC: a monitor over the dimmed world with a title bar (its tabs and a close button) over the "Screen" of the home and store pages.</summary>
     private static GameObject Pc(Transform _root, UIController _hud)
     {
         var panel = UiKit.Blocker(_root, "pcClickPanel", UiKit.Dim);
@@ -73,10 +73,11 @@ public static class HudPanels
         bar.RectTransform.AnchorMax = new Vector2(1f, 0f);
         bar.RectTransform.Pivot = Vector2.Zero;
         bar.RectTransform.SizeDelta = new Vector2(0f, 84f);
-        UiKit.Label(bar.Transform, "Title", "Office PC", UiKit.Body, UiKit.Text, TopLeft, new Vector2(32f, 0f), new Vector2(600f, 84f));
+        UiKit.Label(bar.Transform, "Title", "Office PC", UiKit.Body, UiKit.Text, TopLeft, new Vector2(32f, 0f), new Vector2(240f, 84f));
         UiKit.Button(bar.Transform, "Close", "\u2715", _hud.OnClosePCPanel, UiKit.Red, new Rgba(150, 40, 36), UiKit.Text, TopRight, new Vector2(-14f, 10f), new Vector2(64f, 64f), UiKit.Body);
         var screen = UiKit.Deco(monitor.Transform, "Screen", new Rgba(26, 34, 48), TopLeft, Vector2.Zero, Vector2.Zero);
         screen.RectTransform.Stretch(16f, 96f, 16f, 16f);
+        PcScreenBuilder.Build(bar.Transform, screen.Transform, _hud);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
