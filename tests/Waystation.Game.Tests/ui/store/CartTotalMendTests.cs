@@ -103,7 +103,10 @@ public class CartTotalMendTests
         using var f = new StoreFixture();
         var bed = f.Item(CategoryName.Furniture, 0, 0);
         f.AddToCart(bed, 1);
-        Engine.Objects.EngineObject.Destroy(f.Hud.boxmanager!.GameObject);
+        // Nobody left to deliver: neither the PC's own manager nor the world's.
+        foreach (var manager in new[] { f.Hud.boxmanager, Waystation.Game.Motel.BoxManager.instance })
+            if (Engine.Objects.EngineObject.Alive(manager))
+                Engine.Objects.EngineObject.Destroy(manager.GameObject);
         f.Game.Step();
 
         f.Buy();
