@@ -15,10 +15,15 @@ public static class WorldPlayer
     /// <summary>Puts the player's feet at a spot, lets the body settle, then turns the view to the point.</summary>
     public static void StandAndLook(this GameHarness _game, Vector3 _feet, Vector3 _point)
     {
-        var body = PlayerController.instance!.GameObject;
-        body.GetComponent<CharacterController>()!.Teleport(_feet);
-        _game.Step(3);
+        _game.Teleport(_feet);
         _game.LookAt(_point);
+    }
+
+    /// <summary>Puts the player's feet at a spot and lets the body settle (doorway volumes notice it).</summary>
+    public static void Teleport(this GameHarness _game, Vector3 _feet)
+    {
+        PlayerController.instance!.GameObject.GetComponent<CharacterController>()!.Teleport(_feet);
+        _game.Step(3);
     }
 
     /// <summary>Turns the view to a point and runs a frame so the aim picks up what lies there.</summary>

@@ -43,6 +43,8 @@ public static class FurnitureTemplates
     {
         var model = ItemModels.For(_key);
         var root = ModelObjects.Build(_name, model);
+        if (_item.mainCatID == CategoryName.Furniture && _item.subCatID == 0)
+            StopAtMattress(root);
         root.AddComponent(new Rigidbody { Mass = 10f });
         root.AddComponent<Outline>();
         var piece = _kind.NewPiece();
@@ -58,6 +60,21 @@ public static class FurnitureTemplates
         HoldInHands(piece, model);
         root.AddComponent(piece);
         return root;
+    }
+
+    /// <summary>
+    /// A double bed's collider ends at the mattress, where the bed sheet and the pillow rest: a box
+    /// over the headboard as well would stand in front of their markers, and the crosshair could
+    /// never reach them once the bed is in place.
+    /// </summary>
+    private static void StopAtMattress(GameObject _bed)
+    {
+        var top = Content.Site.RoomPlan.Slots.First(s => s.Kind == Content.Site.FurnitureSlotKind.BedSheet).Position.Y;
+        if (_bed.GetComponent<BoxCollider>() is not { } box || box.Center.Y + box.Size.Y / 2f <= top)
+            return;
+        var bottom = box.Center.Y - box.Size.Y / 2f;
+        box.Size = box.Size with { Y = top - bottom };
+        box.Center = box.Center with { Y = (top + bottom) / 2f };
     }
 
     /// <summary>The hand pose from the model's own size: the largest side shrunk to <see cref="CarriedSize"/>, the middle of the piece at the hands.</summary>
