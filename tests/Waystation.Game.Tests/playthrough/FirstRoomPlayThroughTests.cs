@@ -1,5 +1,6 @@
 using Waystation.Engine.Input;
 using Waystation.Engine.Objects;
+using Waystation.Game.Content.Interaction;
 using Waystation.Game.Core;
 using Waystation.Game.Motel;
 using Waystation.Game.Player.Tools;
@@ -43,7 +44,7 @@ public class FirstRoomPlayThroughTests
         _game.Click(hud.storeCartPanel!.Transform.Find("Buy")!.GameObject);
         Assert.Equal(cash - cost, wallet.playerCash);
         Assert.False(hud.IsPcPanelOpen);
-        _game.RunUntil(() => _steps.LyingBoxes().Count() == _items.Count, 2f * _items.Count + 4f, "every box to be dropped outside the office");
+        _game.RunUntil(() => _steps.LyingBoxes().Count() == _items.Count, DeliveryWiring.DropInterval * _items.Count + 4f, "every box to be dropped outside the office");
         _game.RunFor(2f);
     }
 
@@ -65,7 +66,6 @@ public class FirstRoomPlayThroughTests
 
         // The office PC: the paint first, painted as soon as its boxes come.
         first.RunUntil(() => hud.isStorePanelBuilt, 2f, "the store's pages");
-        BoxManager.instance!.spawnInterval = 2f;
         var items = Order.Select(o => GameManager.instance!.GetItem(o.Category, o.Sub, o.Id)!).ToList();
         var paints = items.Where(i => i.mainCatID == CategoryName.Paint).ToList();
         Buy(first, steps, paints);
