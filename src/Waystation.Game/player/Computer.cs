@@ -1,5 +1,4 @@
 using Waystation.Engine.Objects;
-using Waystation.Engine.Rendering;
 using Waystation.Game.Ui;
 
 namespace Waystation.Game.Player;
@@ -7,16 +6,7 @@ namespace Waystation.Game.Player;
 /// <summary>The office PC in the world: aimed at, it shows its name and lights up; tapped, it opens the PC screen (store, businesses, fuel).</summary>
 public sealed class Computer : Behaviour, InteractableObjects
 {
-    public void OnHoverItems()
-    {
-        if (Alive(UIController.instance))
-        {
-            UIController.instance.DisplayHoverObjectName(GameObject.Name, true);
-            UIController.instance.OnChangeInteraction(0, true);
-        }
-        if (GetComponent<Outline>() is { } outline)
-            outline.Enabled = true;
-    }
+    public void OnHoverItems() => HoverLook.Show(this, GameObject.Name);
 
     public void OnInteract()
     {
@@ -24,9 +14,5 @@ public sealed class Computer : Behaviour, InteractableObjects
             UIController.instance.OnPressPC();
     }
 
-    public void TurnOffOutline()
-    {
-        if (GetComponent<Outline>() is { } outline)
-            outline.Enabled = false;
-    }
+    public void TurnOffOutline() => HoverLook.SetOutline(this, false);
 }

@@ -3,7 +3,6 @@ using System.Numerics;
 using Waystation.Engine.Core;
 using Waystation.Engine.Mathematics;
 using Waystation.Engine.Objects;
-using Waystation.Engine.Rendering;
 using Waystation.Engine.Routines;
 using Waystation.Game.Ui;
 
@@ -81,8 +80,7 @@ public sealed class DoorOpen : Behaviour, InteractableObjects
     public void TurnOffOutline()
     {
         showLockedNotice = false;
-        if (GetComponent<Outline>() is { } outline)
-            outline.Enabled = false;
+        HoverLook.SetOutline(this, false);
     }
 
     /// <summary>A guest or shopper walks through: open, and keep the player from closing it for two seconds.</summary>

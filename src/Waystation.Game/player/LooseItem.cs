@@ -1,5 +1,3 @@
-using Waystation.Engine.Objects;
-using Waystation.Engine.Rendering;
 using Waystation.Game.Core;
 using Waystation.Game.Ui;
 
@@ -13,23 +11,14 @@ public sealed class LooseItem : ItemPickandPlace, InteractableObjects, IRuntimeS
 {
     public const string BusyRefusal = "Item Already Picked";
 
-    public void OnHoverItems()
-    {
-        if (Alive(UIController.instance))
-        {
-            UIController.instance.DisplayHoverObjectName(itemName, true);
-            UIController.instance.OnChangeInteraction(0, true);
-        }
-        if (GetComponent<Outline>() is { } outline)
-            outline.Enabled = true;
-    }
+    public void OnHoverItems() => HoverLook.Show(this, itemName);
 
     public void OnInteract()
     {
         var controller = Alive(GameController.instance) ? GameController.instance : null;
         if (controller == null)
             return;
-        if (controller.IsAlreadyPickedItem() || Alive(controller.currentPickedTool))
+        if (BusyHands.Of(controller))
         {
             if (Alive(UIController.instance))
                 UIController.instance.DisplayInstructions(BusyRefusal);
@@ -43,11 +32,7 @@ public sealed class LooseItem : ItemPickandPlace, InteractableObjects, IRuntimeS
         controller.currentPicketItem = GameObject;
     }
 
-    public void TurnOffOutline()
-    {
-        if (GetComponent<Outline>() is { } outline)
-            outline.Enabled = false;
-    }
+    public void TurnOffOutline() => HoverLook.SetOutline(this, false);
 
     public void OnNewSpawnItem() => SetObjectToCamAtOnce();
 }

@@ -1,5 +1,4 @@
 using Waystation.Engine.Objects;
-using Waystation.Engine.Rendering;
 using Waystation.Game.Core;
 using Waystation.Game.Ui;
 
@@ -16,16 +15,8 @@ public sealed class PropSpot : Behaviour, InteractableObjects
     /// <summary>The item standing on the spot, if it is still there.</summary>
     public ItemPickandPlace? placedItem;
 
-    public void OnHoverItems()
-    {
-        if (Alive(UIController.instance))
-        {
-            UIController.instance.DisplayHoverObjectName(GameObject.Name, true);
-            UIController.instance.OnChangeInteraction(CarriedItem() != null ? 1 : 0, true);
-        }
-        if (GetComponent<Outline>() is { } outline)
-            outline.Enabled = true;
-    }
+    /// <summary>With an item in the hands the HUD offers to put it down here (icon 1).</summary>
+    public void OnHoverItems() => HoverLook.Show(this, GameObject.Name, CarriedItem() != null ? 1 : 0);
 
     public void OnInteract()
     {
@@ -46,11 +37,7 @@ public sealed class PropSpot : Behaviour, InteractableObjects
         placedItem = item;
     }
 
-    public void TurnOffOutline()
-    {
-        if (GetComponent<Outline>() is { } outline)
-            outline.Enabled = false;
-    }
+    public void TurnOffOutline() => HoverLook.SetOutline(this, false);
 
     /// <summary>An item stands here while it is still linked to this spot.</summary>
     private bool IsTaken() =>

@@ -1,4 +1,3 @@
-using Waystation.Engine.Rendering;
 using Waystation.Game.Core;
 using Waystation.Game.Player;
 using Waystation.Game.Ui;
@@ -26,16 +25,7 @@ public sealed class StoreItemDeliveryRack : ItemPickandPlace, InteractableObject
         SetObjectToCamAtOnce();
     }
 
-    public void OnHoverItems()
-    {
-        if (Alive(UIController.instance))
-        {
-            UIController.instance.DisplayHoverObjectName(itemName, true);
-            UIController.instance.OnChangeInteraction(0, true);
-        }
-        if (GetComponent<Outline>() is { } outline)
-            outline.Enabled = true;
-    }
+    public void OnHoverItems() => HoverLook.Show(this, itemName);
 
     public void OnInteract()
     {
@@ -49,14 +39,10 @@ public sealed class StoreItemDeliveryRack : ItemPickandPlace, InteractableObject
         GameController.instance!.currentPicketItem = GameObject;
     }
 
-    public void TurnOffOutline()
-    {
-        if (GetComponent<Outline>() is { } outline)
-            outline.Enabled = false;
-    }
+    public void TurnOffOutline() => HoverLook.SetOutline(this, false);
 
     private static bool HandsBusy() =>
-        !Alive(GameController.instance) || GameController.instance.IsAlreadyPickedItem() || Alive(GameController.instance.currentPickedTool);
+        !Alive(GameController.instance) || BusyHands.Of(GameController.instance);
 
     private static void Refuse()
     {

@@ -37,16 +37,7 @@ public sealed class Box : ItemPickandPlace, InteractableObjects
                 image.Material = picture;
     }
 
-    public void OnHoverItems()
-    {
-        if (Alive(UIController.instance))
-        {
-            UIController.instance.DisplayHoverObjectName(itemData?.itemName ?? itemName, true);
-            UIController.instance.OnChangeInteraction(0, true);
-        }
-        if (GetComponent<Outline>() is { } outline)
-            outline.Enabled = true;
-    }
+    public void OnHoverItems() => HoverLook.Show(this, itemData?.itemName ?? itemName);
 
     /// <summary>Picks the box up with empty hands and offers the open-box button; busy hands are refused.</summary>
     public void OnInteract()
@@ -54,7 +45,7 @@ public sealed class Box : ItemPickandPlace, InteractableObjects
         var controller = Alive(GameController.instance) ? GameController.instance : null;
         if (controller == null)
             return;
-        if (controller.IsAlreadyPickedItem() || Alive(controller.currentPickedTool))
+        if (BusyHands.Of(controller))
         {
             if (Alive(UIController.instance))
                 UIController.instance.DisplayInstructions(BusyRefusal);
@@ -66,11 +57,7 @@ public sealed class Box : ItemPickandPlace, InteractableObjects
         controller.currentPicketItem = GameObject;
     }
 
-    public void TurnOffOutline()
-    {
-        if (GetComponent<Outline>() is { } outline)
-            outline.Enabled = false;
-    }
+    public void TurnOffOutline() => HoverLook.SetOutline(this, false);
 
     /// <summary>
     /// Opens the carried box. The box only goes once its goods have arrived: the paint is in the

@@ -1,6 +1,5 @@
 using Waystation.Engine.Core;
 using Waystation.Engine.Objects;
-using Waystation.Engine.Rendering;
 using Waystation.Game.Core;
 using Waystation.Game.Player;
 using Waystation.Game.Ui;
@@ -27,23 +26,14 @@ public abstract class FurniturePiece : ItemPickandPlace, InteractableObjects, IR
     /// <summary>Taking the piece up is written to the debug log.</summary>
     protected virtual bool LogsInteraction => true;
 
-    public void OnHoverItems()
-    {
-        if (Alive(UIController.instance))
-        {
-            UIController.instance.DisplayHoverObjectName(itemName, true);
-            UIController.instance.OnChangeInteraction(0, true);
-        }
-        if (GetComponent<Outline>() is { } outline)
-            outline.Enabled = true;
-    }
+    public void OnHoverItems() => HoverLook.Show(this, itemName);
 
     public void OnInteract()
     {
         var controller = Alive(GameController.instance) ? GameController.instance : null;
         if (controller == null)
             return;
-        if (controller.IsAlreadyPickedItem() || Alive(controller.currentPickedTool))
+        if (BusyHands.Of(controller))
         {
             Instruction(BusyRefusalFor(controller.currentPickedTool));
             return;
@@ -57,11 +47,7 @@ public abstract class FurniturePiece : ItemPickandPlace, InteractableObjects, IR
         LeaveSlot();
     }
 
-    public void TurnOffOutline()
-    {
-        if (GetComponent<Outline>() is { } outline)
-            outline.Enabled = false;
-    }
+    public void TurnOffOutline() => HoverLook.SetOutline(this, false);
 
     /// <summary>A piece just bought or unpacked: in the hands at once, with the free slots of its kind showing.</summary>
     public void OnNewSpawnItem()
@@ -69,7 +55,7 @@ public abstract class FurniturePiece : ItemPickandPlace, InteractableObjects, IR
         var controller = Alive(GameController.instance) ? GameController.instance : null;
         if (controller == null)
             return;
-        if (controller.IsAlreadyPickedItem() || Alive(controller.currentPickedTool))
+        if (BusyHands.Of(controller))
         {
             Instruction(BusyRefusal);
             return;

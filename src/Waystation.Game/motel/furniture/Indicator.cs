@@ -1,7 +1,6 @@
 using Waystation.Engine.Core;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Physics;
-using Waystation.Engine.Rendering;
 using Waystation.Game.Core;
 using Waystation.Game.Player;
 using Waystation.Game.Ui;
@@ -102,16 +101,7 @@ public abstract class Indicator : ItemPickandPlace, InteractableObjects
             SlotRoom.Of(placedRoomIndex)?.CheckRoomProgress(true);
     }
 
-    public void OnHoverItems()
-    {
-        if (Alive(UIController.instance))
-        {
-            UIController.instance.DisplayHoverObjectName(GameObject.Name, true);
-            UIController.instance.OnChangeInteraction(0, true);
-        }
-        if (GetComponent<Outline>() is { } outline)
-            outline.Enabled = true;
-    }
+    public void OnHoverItems() => HoverLook.Show(this, GameObject.Name);
 
     /// <summary>
     /// Sets the carried piece down here. Everything is done against the slot's own room, wherever the
@@ -149,11 +139,7 @@ public abstract class Indicator : ItemPickandPlace, InteractableObjects
         RefreshRoomProgress();
     }
 
-    public void TurnOffOutline()
-    {
-        if (GetComponent<Outline>() is { } outline)
-            outline.Enabled = false;
-    }
+    public void TurnOffOutline() => HoverLook.SetOutline(this, false);
 
     /// <summary>At load: the piece the room's record names stands here again, occupying the slot.</summary>
     public override void OnSpawnItem(ItemData _data)

@@ -29,15 +29,7 @@ public sealed class PaintBox : ItemPickandPlace, InteractableObjects, IRuntimeSp
         paintCount = CoatsPerTin;
     }
 
-    public void OnHoverItems()
-    {
-        if (Alive(UIController.instance))
-        {
-            UIController.instance.DisplayHoverObjectName(itemName, true);
-            UIController.instance.OnChangeInteraction(0, true);
-        }
-        SetOutline(true);
-    }
+    public void OnHoverItems() => HoverLook.Show(this, itemName);
 
     /// <summary>Empty hands take the tin; the empty brush takes its paint; anything else in hand refuses.</summary>
     public void OnInteract()
@@ -63,7 +55,7 @@ public sealed class PaintBox : ItemPickandPlace, InteractableObjects, IRuntimeSp
             controller.currentPicketItem = GameObject;
     }
 
-    public void TurnOffOutline() => SetOutline(false);
+    public void TurnOffOutline() => HoverLook.SetOutline(this, false);
 
     /// <summary>A tin just bought goes straight into the hands, unless they are busy.</summary>
     public void OnNewSpawnItem()
@@ -97,12 +89,6 @@ public sealed class PaintBox : ItemPickandPlace, InteractableObjects, IRuntimeSp
             UIController.instance.SetPaintCountContainer(_brush.paintCount);
         TurnOffOutline();
         GameObject.SetActive(false);
-    }
-
-    private void SetOutline(bool _on)
-    {
-        if (GetComponent<Outline>() is { } outline)
-            outline.Enabled = _on;
     }
 
     private static void Instruct(string _text)

@@ -1,5 +1,4 @@
 using Waystation.Engine.Core;
-using Waystation.Engine.Rendering;
 using Waystation.Game.Core;
 using Waystation.Game.Player;
 using Waystation.Game.Player.Tools;
@@ -10,15 +9,7 @@ namespace Waystation.Game.Motel.Painting;
 /// <summary>A paint spray gun lying about: it can be taken into the hands and carried, nothing more.</summary>
 public sealed class PaintGun : ItemPickandPlace, InteractableObjects
 {
-    public void OnHoverItems()
-    {
-        if (Alive(UIController.instance))
-        {
-            UIController.instance.DisplayHoverObjectName(GameObject.Name, true);
-            UIController.instance.OnChangeInteraction(0, true);
-        }
-        SetOutline(true);
-    }
+    public void OnHoverItems() => HoverLook.Show(this, GameObject.Name);
 
     public void OnInteract()
     {
@@ -39,11 +30,5 @@ public sealed class PaintGun : ItemPickandPlace, InteractableObjects
     /// <summary>The gun has no spot of its own to be put on: it is only carried and thrown.</summary>
     public void PlaceItems() { }
 
-    public void TurnOffOutline() => SetOutline(false);
-
-    private void SetOutline(bool _on)
-    {
-        if (GetComponent<Outline>() is { } outline)
-            outline.Enabled = _on;
-    }
+    public void TurnOffOutline() => HoverLook.SetOutline(this, false);
 }

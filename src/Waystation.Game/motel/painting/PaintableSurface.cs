@@ -63,12 +63,7 @@ public abstract class PaintableSurface : ItemPickandPlace, InteractableObjects
             }
             return;
         }
-        if (Alive(UIController.instance))
-        {
-            UIController.instance.DisplayHoverObjectName(itemName, true);
-            UIController.instance.OnChangeInteraction(0, true);
-        }
-        SetOutline(true);
+        HoverLook.Show(this, itemName);
     }
 
     /// <summary>A tap: the first rule that applies decides, and only the last one paints.</summary>
@@ -132,7 +127,7 @@ public abstract class PaintableSurface : ItemPickandPlace, InteractableObjects
             SetLook(material);
     }
 
-    public virtual void TurnOffOutline() => SetOutline(false);
+    public virtual void TurnOffOutline() => HoverLook.SetOutline(this, false);
 
     /// <summary>The room this surface belongs to, when it has one and sits within its record.</summary>
     private Room? OwnRoom()
@@ -159,12 +154,6 @@ public abstract class PaintableSurface : ItemPickandPlace, InteractableObjects
     {
         if (GetComponentInChildren<MeshRenderer>(includeInactive: true) is { } renderer)
             renderer.Material = _material;
-    }
-
-    private void SetOutline(bool _on)
-    {
-        if (GetComponent<Outline>() is { } outline)
-            outline.Enabled = _on;
     }
 
     protected static void Instruct(string _text)

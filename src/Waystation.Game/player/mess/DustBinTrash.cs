@@ -16,7 +16,7 @@ public sealed class DustBinTrash : ItemPickandPlace, InteractableObjects, IToolT
 
     public string RequiredToolName => ToolNames.DustBin;
 
-    public void OnHoverItems() => MessSteps.Hover(this, itemName);
+    public void OnHoverItems() => HoverLook.Show(this, itemName);
 
     public void OnInteract()
     {
@@ -39,5 +39,5 @@ public sealed class DustBinTrash : ItemPickandPlace, InteractableObjects, IToolT
             () => room?.OnRemoveTrash(roomId));
     }
 
-    public void TurnOffOutline() => MessSteps.SetOutline(this, false);
+    public void TurnOffOutline() => HoverLook.SetOutline(this, false);
 }

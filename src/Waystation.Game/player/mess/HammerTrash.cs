@@ -15,7 +15,7 @@ public sealed class HammerTrash : ItemPickandPlace, InteractableObjects, IToolTa
 
     public string RequiredToolName => ToolNames.Hammer;
 
-    public void OnHoverItems() => MessSteps.Hover(this, itemName);
+    public void OnHoverItems() => HoverLook.Show(this, itemName);
 
     public void OnInteract()
     {
@@ -28,5 +28,5 @@ public sealed class HammerTrash : ItemPickandPlace, InteractableObjects, IToolTa
         MessSteps.Remove(GameObject, null, () => room?.OnRemoveWood(roomId));
     }
 
-    public void TurnOffOutline() => MessSteps.SetOutline(this, false);
+    public void TurnOffOutline() => HoverLook.SetOutline(this, false);
 }

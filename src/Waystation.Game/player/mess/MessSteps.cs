@@ -1,5 +1,4 @@
 using Waystation.Engine.Objects;
-using Waystation.Engine.Rendering;
 using Waystation.Game.Core;
 using Waystation.Game.Player.Tools;
 using Waystation.Game.Ui;
@@ -19,23 +18,6 @@ internal static class MessSteps
     /// <summary>Something is carried in the hands.</summary>
     public static bool IsCarrying => EngineObject.Alive(GameController.instance) && EngineObject.Alive(GameController.instance.currentPicketItem);
 
-    /// <summary>Under the crosshair: the hover name with its panel, the interact button (icon 0) and the outline.</summary>
-    public static void Hover(Behaviour _piece, string _name)
-    {
-        if (EngineObject.Alive(UIController.instance))
-        {
-            UIController.instance.DisplayHoverObjectName(_name, true);
-            UIController.instance.OnChangeInteraction(0, true);
-        }
-        SetOutline(_piece, true);
-    }
-
-    public static void SetOutline(Behaviour _piece, bool _on)
-    {
-        if (_piece.GetComponent<Outline>() is { } outline)
-            outline.Enabled = _on;
-    }
-
     /// <summary>The wrong tool or no tool: the piece stays and the player is told what it takes.</summary>
     public static void Instruct(string _instruction)
     {
@@ -49,7 +31,7 @@ internal static class MessSteps
         // Taken off a pallet it was put on, the piece frees that spot for the next item.
         if (_piece.indicator.Count > 0)
             _piece.indicator[0] = null;
-        SetOutline(_piece, false);
+        HoverLook.SetOutline(_piece, false);
         _piece.SetObjectToCam();
         if (EngineObject.Alive(GameController.instance))
             GameController.instance.currentPicketItem = _piece.GameObject;

@@ -14,7 +14,7 @@ public sealed class MopTrash : ItemPickandPlace, InteractableObjects, IToolTarge
 
     public string RequiredToolName => ToolNames.Mop;
 
-    public void OnHoverItems() => MessSteps.Hover(this, itemName);
+    public void OnHoverItems() => HoverLook.Show(this, itemName);
 
     public void OnInteract()
     {
@@ -42,5 +42,5 @@ public sealed class MopTrash : ItemPickandPlace, InteractableObjects, IToolTarge
             () => room?.OnRemoveDust(roomId));
     }
 
-    public void TurnOffOutline() => MessSteps.SetOutline(this, false);
+    public void TurnOffOutline() => HoverLook.SetOutline(this, false);
 }

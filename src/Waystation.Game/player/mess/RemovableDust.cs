@@ -17,7 +17,7 @@ public sealed class RemovableDust : Behaviour, InteractableObjects, IToolTarget
 
     public string RequiredToolName => ToolNames.Mop;
 
-    public void OnHoverItems() => MessSteps.Hover(this, itemName);
+    public void OnHoverItems() => HoverLook.Show(this, itemName);
 
     public void OnInteract()
     {
@@ -35,5 +35,5 @@ public sealed class RemovableDust : Behaviour, InteractableObjects, IToolTarget
         MessSteps.Remove(GameObject, null, () => MessOwner.ToStore(relatedTo, store => store.OnRemoveStoreDust()));
     }
 
-    public void TurnOffOutline() => MessSteps.SetOutline(this, false);
+    public void TurnOffOutline() => HoverLook.SetOutline(this, false);
 }

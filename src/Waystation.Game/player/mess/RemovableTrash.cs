@@ -15,7 +15,7 @@ public sealed class RemovableTrash : ItemPickandPlace, InteractableObjects, IToo
 
     public string RequiredToolName => ToolNames.DustBin;
 
-    public void OnHoverItems() => MessSteps.Hover(this, itemName);
+    public void OnHoverItems() => HoverLook.Show(this, itemName);
 
     public void OnInteract()
     {
@@ -35,5 +35,5 @@ public sealed class RemovableTrash : ItemPickandPlace, InteractableObjects, IToo
         MessSteps.Remove(GameObject, null, () => MessOwner.ToStore(relatedTo, store => store.OnRemoveStoreTrash()));
     }
 
-    public void TurnOffOutline() => MessSteps.SetOutline(this, false);
+    public void TurnOffOutline() => HoverLook.SetOutline(this, false);
 }

@@ -15,7 +15,7 @@ public sealed class RemovableWoods : Behaviour, InteractableObjects, IToolTarget
 
     public string RequiredToolName => ToolNames.Hammer;
 
-    public void OnHoverItems() => MessSteps.Hover(this, itemName);
+    public void OnHoverItems() => HoverLook.Show(this, itemName);
 
     public void OnInteract()
     {
@@ -27,5 +27,5 @@ public sealed class RemovableWoods : Behaviour, InteractableObjects, IToolTarget
         MessSteps.Remove(GameObject, null, () => MessOwner.ToStore(relatedTo, store => store.OnRemoveStoreWood()));
     }
 
-    public void TurnOffOutline() => MessSteps.SetOutline(this, false);
+    public void TurnOffOutline() => HoverLook.SetOutline(this, false);
 }
