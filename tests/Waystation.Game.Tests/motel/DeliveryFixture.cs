@@ -118,12 +118,7 @@ public sealed class DeliveryFixture : IDisposable
     }
 
     /// <summary>A left click or E with the mouse captured.</summary>
-    public void TapOnce()
-    {
-        InputState.Current.TapOnce();
-        Game.Step();
-        InputState.Current.BeginFrame();
-    }
+    public void TapOnce() => Game.Tap();
 
     /// <summary>Aims at the box, taps it into the hands and waits for its flight to end.</summary>
     public Box PickUp(Box _box)
