@@ -1,6 +1,5 @@
 using System.Numerics;
 using Waystation.Engine.Core;
-using Waystation.Engine.Input;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Physics;
 using Waystation.Game.Content;

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Waystation.Engine.Diagnostics;
 using Waystation.Engine.Input;
-using Waystation.Engine.Objects;
-using Waystation.Engine.Physics;
 using Waystation.Engine.Rendering;
 using Waystation.Game.Content.Catalogue;
 using Waystation.Game.Core;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Waystation.Engine.Objects;
-using Waystation.Engine.Physics;
 using Waystation.Game.Core;
 using Waystation.Game.Motel;
 using Waystation.Game.Player;

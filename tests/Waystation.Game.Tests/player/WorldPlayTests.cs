@@ -1,7 +1,4 @@
 using System.Numerics;
-using Waystation.Engine.Input;
-using Waystation.Engine.Objects;
-using Waystation.Engine.Physics;
 using Waystation.Game.Content.Interaction;
 using Waystation.Game.Core;
 using Waystation.Game.Player;

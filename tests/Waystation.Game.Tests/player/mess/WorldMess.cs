@@ -1,7 +1,5 @@
 using System.Numerics;
-using Waystation.Engine.Input;
 using Waystation.Engine.Objects;
-using Waystation.Engine.Physics;
 using Waystation.Game.Motel;
 using Waystation.Game.Player;
 
