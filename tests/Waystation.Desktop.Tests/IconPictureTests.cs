@@ -11,28 +11,17 @@ public sealed class IconPictureTests : IDisposable
 {
     private const int Columns = 10;
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "waystation-icons-" + Guid.NewGuid().ToString("N"));
+    private readonly ShotFolder shots = new("waystation-icons-");
 
-    public IconPictureTests() => Directory.CreateDirectory(folder);
-
-    public void Dispose()
-    {
-        if (Environment.GetEnvironmentVariable("WAYSTATION_KEEP_SHOTS") is string keep)
-        {
-            Directory.CreateDirectory(keep);
-            foreach (var file in Directory.GetFiles(folder, "*.png"))
-                File.Copy(file, Path.Combine(keep, Path.GetFileName(file)), overwrite: true);
-        }
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => shots.Dispose();
 
     [WindowFact]
     public void Every_catalogue_item_shows_a_picture_of_its_model_on_a_clear_background()
     {
         var count = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "DataLoad"), "*.json", SearchOption.AllDirectories)
             .Count(f => Path.GetFileName(f) != "categories.json");
-        var file = Path.Combine(folder, "icons.png");
-        var (exit, output, errors) = DesktopRun.Window("--scene", "icons", "--frames", "20", "--screenshot", file, "--data-dir", Path.Combine(folder, "data"));
+        var file = Path.Combine(shots.Root, "icons.png");
+        var (exit, output, errors) = DesktopRun.Window("--scene", "icons", "--frames", "20", "--screenshot", file, "--data-dir", Path.Combine(shots.Root, "data"));
         Assert.True(exit == 0 && File.Exists(file), $"the desktop ended with {exit}: {output} {errors}");
         Assert.DoesNotContain("No sprite named", output + errors);
         var image = PngImage.Load(file);

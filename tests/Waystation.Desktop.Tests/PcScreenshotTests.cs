@@ -7,21 +7,19 @@ namespace Waystation.Desktop.Tests;
 /// </summary>
 public sealed class PcScreenshotTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "waystation-pc-" + Guid.NewGuid().ToString("N"));
+    private readonly ShotFolder shots = new("waystation-pc-");
 
-    public PcScreenshotTests() => Directory.CreateDirectory(folder);
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => shots.Dispose();
 
     [WindowFact]
     public void The_home_page_shows_the_cash_in_green_and_the_closed_motel_switch_in_grey()
     {
         var image = Shoot("pc", "--scene", "screen:pc", "--frames", "120");
 
-        Assert.True(Count(image, 175, 470, 640, 530, c => c.G > 150 && c.G > c.R + 50) > 800, "the cash should read in large green digits");
+        Assert.True(image.Count(175, 470, 640, 530, c => c.G > 150 && c.G > c.R + 50) > 800, "the cash should read in large green digits");
         var track = image.Mean(1040, 245, 1095, 280);
         Assert.True(Math.Abs(track.R - track.B) < 40 && track.R > 70, $"the closed switch should be grey, it was {track}");
-        Assert.True(Count(image, 975, 240, 1025, 285, c => c.R > 230 && c.G > 230 && c.B > 230) > 600, "the switch's knob should sit white at its left");
+        Assert.True(image.Count(975, 240, 1025, 285, c => c.R > 230 && c.G > 230 && c.B > 230) > 600, "the switch's knob should sit white at its left");
     }
 
     [WindowFact]
@@ -35,33 +33,13 @@ public sealed class PcScreenshotTests : IDisposable
         Assert.True(other.G < chosen.G - 40, $"the other categories should be slate, one was {other}");
         AssertAmber(image.Mean(340, 401, 480, 420), "a tile's main button");
         AssertAmber(image.Mean(890, 575, 1020, 610), "the cart's buy button");
-        Assert.True(Count(image, 1050, 505, 1130, 540, c => c.R > 200 && c.G > 130 && c.B < 110) > 100, "the cart's total should read in amber");
-        var letters = Count(image, 885, 195, 1000, 260, c => c.R > 170 && c.G > 170 && c.B > 170);
+        Assert.True(image.Count(1050, 505, 1130, 540, c => c.R > 200 && c.G > 130 && c.B < 110) > 100, "the cart's total should read in amber");
+        var letters = image.Count(885, 195, 1000, 260, c => c.R > 170 && c.G > 170 && c.B > 170);
         Assert.True(letters > 80, $"the cart's lines should name their items in light letters, {letters} light pixels");
     }
 
     private static void AssertAmber((double R, double G, double B) c, string what) =>
         Assert.True(c.R > 200 && c.G > 130 && c.G < 210 && c.B < 110, $"{what} should be amber, its mean colour was {c}");
 
-    private static int Count(PngImage image, int x0, int y0, int x1, int y1, Func<(int R, int G, int B), bool> match)
-    {
-        var n = 0;
-        for (var y = y0; y < y1; y++)
-            for (var x = x0; x < x1; x++)
-                if (match(image.At(x, y)))
-                    n++;
-        return n;
-    }
-
-    private PngImage Shoot(string name, params string[] args)
-    {
-        var file = Path.Combine(folder, name + ".png");
-        var data = Path.Combine(folder, "data-" + name, "files");
-        var (exit, output, errors) = DesktopRun.Window([.. args, "--screenshot", file, "--data-dir", data]);
-        Assert.True(exit == 0, $"the desktop ended with {exit}: {output} {errors}");
-        Assert.True(File.Exists(file), $"no screenshot was written: {output} {errors}");
-        var image = PngImage.Load(file);
-        Assert.Equal((1280, 720), (image.Width, image.Height));
-        return image;
-    }
+    private PngImage Shoot(string name, params string[] args) => shots.ShootWindow(name, args);
 }

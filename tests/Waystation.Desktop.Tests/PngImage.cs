@@ -39,6 +39,17 @@ public sealed class PngImage
         return (r / n, g / n, b / n);
     }
 
+    /// <summary>How many pixels of a rectangle match.</summary>
+    public int Count(int x0, int y0, int x1, int y1, Func<(int R, int G, int B), bool> match)
+    {
+        var n = 0;
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
+                if (match(At(x, y)))
+                    n++;
+        return n;
+    }
+
     public static PngImage Load(string path)
     {
         var bytes = File.ReadAllBytes(path);

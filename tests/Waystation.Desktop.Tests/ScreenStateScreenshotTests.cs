@@ -8,20 +8,9 @@ namespace Waystation.Desktop.Tests;
 /// </summary>
 public sealed class ScreenStateScreenshotTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "waystation-screens-" + Guid.NewGuid().ToString("N"));
+    private readonly ShotFolder shots = new("waystation-screens-");
 
-    public ScreenStateScreenshotTests() => Directory.CreateDirectory(folder);
-
-    public void Dispose()
-    {
-        if (Environment.GetEnvironmentVariable("WAYSTATION_KEEP_SHOTS") is string keep)
-        {
-            Directory.CreateDirectory(keep);
-            foreach (var file in Directory.GetFiles(folder, "*.png"))
-                File.Copy(file, Path.Combine(keep, Path.GetFileName(file)), overwrite: true);
-        }
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => shots.Dispose();
 
     [WindowFact]
     public void The_main_menu_shows_the_title_the_balance_and_an_amber_play_button_on_its_dark_column()
@@ -72,7 +61,7 @@ public sealed class ScreenStateScreenshotTests : IDisposable
     {
         var image = Shoot("hud", "--scene", "screen:hud", "--frames", "240");
 
-        Assert.True(Count(image, 1050, 500, 1150, 605, c => c.R > 235 && c.G > 235 && c.B > 235) > 3000, "the pick button should be a white disc in the lower right");
+        Assert.True(image.Count(1050, 500, 1150, 605, c => c.R > 235 && c.G > 235 && c.B > 235) > 3000, "the pick button should be a white disc in the lower right");
         Assert.True(Light(image, 560, 380, 720, 420) > 30, "the crate's name should read under the crosshair");
         Assert.True(Light(image, 450, 527, 830, 570) > 100, "the instruction should read in the lower centre");
         Assert.True(Light(image, 30, 55, 230, 95) > 150, "the clock should read at the top left");
@@ -97,27 +86,7 @@ public sealed class ScreenStateScreenshotTests : IDisposable
     private static double Brightness((double R, double G, double B) c) => (c.R + c.G + c.B) / 3;
 
     private static int Light(PngImage image, int x0, int y0, int x1, int y1) =>
-        Count(image, x0, y0, x1, y1, c => c.R > 210 && c.G > 210 && c.B > 210);
+        image.Count(x0, y0, x1, y1, c => c.R > 210 && c.G > 210 && c.B > 210);
 
-    private static int Count(PngImage image, int x0, int y0, int x1, int y1, Func<(int R, int G, int B), bool> match)
-    {
-        var n = 0;
-        for (var y = y0; y < y1; y++)
-            for (var x = x0; x < x1; x++)
-                if (match(image.At(x, y)))
-                    n++;
-        return n;
-    }
-
-    private PngImage Shoot(string name, params string[] args)
-    {
-        var file = Path.Combine(folder, name + ".png");
-        var data = Path.Combine(folder, "data-" + name, "files");
-        var (exit, output, errors) = DesktopRun.Window([.. args, "--screenshot", file, "--data-dir", data]);
-        Assert.True(exit == 0, $"the desktop ended with {exit}: {output} {errors}");
-        Assert.True(File.Exists(file), $"no screenshot was written: {output} {errors}");
-        var image = PngImage.Load(file);
-        Assert.Equal((1280, 720), (image.Width, image.Height));
-        return image;
-    }
+    private PngImage Shoot(string name, params string[] args) => shots.ShootWindow(name, args);
 }

@@ -7,23 +7,9 @@ namespace Waystation.Desktop.Tests;
 /// </summary>
 public sealed class ScreenshotTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "waystation-shots-" + Guid.NewGuid().ToString("N"));
+    private readonly ShotFolder shots = new("waystation-shots-");
 
-    public ScreenshotTests() => Directory.CreateDirectory(folder);
-
-    public void Dispose()
-    {
-        // Keep the pictures for a person to look at when asked to.
-        if (Environment.GetEnvironmentVariable("WAYSTATION_KEEP_SHOTS") is not string keep)
-        {
-            Directory.Delete(folder, recursive: true);
-            return;
-        }
-        Directory.CreateDirectory(keep);
-        foreach (var file in Directory.GetFiles(folder, "*.png"))
-            File.Copy(file, Path.Combine(keep, Path.GetFileName(file)), overwrite: true);
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => shots.Dispose();
 
     [WindowTheory]
     [InlineData("empty-room", true)]
@@ -128,16 +114,9 @@ public sealed class ScreenshotTests : IDisposable
 
     private PngImage Shoot(string name, params string[] args) => ShootWithOutput(name, args).Image;
 
-    private (PngImage Image, string Output) ShootWithOutput(string name, params string[] args)
-    {
-        var file = Path.Combine(folder, name + ".png");
-        var data = Path.Combine(folder, "data-" + name, "files");
-        string[] all = [.. args, "--screenshot", file, "--data-dir", data, .. args.Contains("--frames") ? Array.Empty<string>() : ["--frames", "60"]];
-        var (exit, output, errors) = DesktopRun.Window(all);
-        Assert.True(exit == 0, $"the desktop ended with {exit}: {output} {errors}");
-        Assert.True(File.Exists(file), $"no screenshot was written: {output} {errors}");
-        return (PngImage.Load(file), output);
-    }
+    /// <summary>A shot run for 60 frames unless the arguments say how many.</summary>
+    private (PngImage Image, string Output) ShootWithOutput(string name, params string[] args) =>
+        shots.Shoot(name, [.. args, .. args.Contains("--frames") ? Array.Empty<string>() : ["--frames", "60"]]);
 
     private static int Count(PngImage image, int x0, int x1, Func<(int R, int G, int B), bool> match)
     {

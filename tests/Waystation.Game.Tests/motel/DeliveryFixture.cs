@@ -1,6 +1,5 @@
 using System.Numerics;
 using Waystation.Engine.Core;
-using Waystation.Engine.Input;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Physics;
 using Waystation.Game.Content;
@@ -118,12 +117,7 @@ public sealed class DeliveryFixture : IDisposable
     }
 
     /// <summary>A left click or E with the mouse captured.</summary>
-    public void TapOnce()
-    {
-        InputState.Current.TapOnce();
-        Game.Step();
-        InputState.Current.BeginFrame();
-    }
+    public void TapOnce() => Game.Tap();
 
     /// <summary>Aims at the box, taps it into the hands and waits for its flight to end.</summary>
     public Box PickUp(Box _box)

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Waystation.Engine.Diagnostics;
 using Waystation.Engine.Input;
-using Waystation.Engine.Objects;
-using Waystation.Engine.Physics;
 using Waystation.Engine.Rendering;
 using Waystation.Game.Content.Catalogue;
 using Waystation.Game.Core;
@@ -17,18 +15,6 @@ namespace Waystation.Game.Tests.Motel;
 /// <summary>The colour of a surface is kept in its room's record as the paint's catalogue id and put back on it at start.</summary>
 public sealed class PaintRestoreTests
 {
-    private static void StandAndLook(GameHarness _game, Vector3 _feet, Vector3 _point)
-    {
-        var body = PlayerController.instance!.GameObject;
-        body.GetComponent<CharacterController>()!.Teleport(_feet);
-        _game.Step(3);
-        var to = _point - PlayerInteraction.instance!.Transform.Position;
-        var yaw = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
-        var pitch = MathF.Atan2(-to.Y, new Vector2(to.X, to.Z).Length()) * 180f / MathF.PI;
-        body.GetComponent<FirstPersonMotor>()!.SetLook(yaw, pitch);
-        _game.Step();
-    }
-
     private static IEnumerable<(PaintableSurface Surface, int Kind, int Position)> SurfacesOf(Room _room)
     {
         var parents = new[] { _room.roomProperties.wall!, _room.roomProperties.floor!, _room.roomProperties.ceiling! };
@@ -72,13 +58,11 @@ public sealed class PaintRestoreTests
         var middle = room.roomProperties.customerRoamPoints[0].Position + new Vector3(0f, 0.05f, 0f);
         var target = SurfacesOf(room).Where(s => s.Kind == 0).Select(s => (Walls)s.Surface).FirstOrDefault(wall =>
         {
-            StandAndLook(_game, middle, wall.Transform.Position);
+            _game.StandAndLook(middle, wall.Transform.Position);
             return ReferenceEquals(PlayerInteraction.instance!.currentInteractingObj, wall);
         });
         Assert.True(target != null, "no wall panel of room 0 could be aimed at from its middle");
-        InputState.Current.TapOnce();
-        _game.Step();
-        InputState.Current.BeginFrame();
+        _game.Tap();
         Assert.Equal(sky.itemID, room.roomSaveable.wallTextureIds[target.indexInRoomList]);
         return (room, sky, target.indexInRoomList);
     }

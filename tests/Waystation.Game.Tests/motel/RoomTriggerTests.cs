@@ -1,6 +1,5 @@
 using System.Numerics;
 using Waystation.Engine.Objects;
-using Waystation.Engine.Physics;
 using Waystation.Game.Core;
 using Waystation.Game.Motel;
 using Waystation.Game.Player;
@@ -10,12 +9,6 @@ namespace Waystation.Game.Tests.Motel;
 
 public class RoomTriggerTests
 {
-    private static void StandAt(GameHarness game, Vector3 feet)
-    {
-        PlayerController.instance!.GameObject.GetComponent<CharacterController>()!.Teleport(feet);
-        game.Step(3);
-    }
-
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
@@ -27,12 +20,12 @@ public class RoomTriggerTests
         var room = RoomManager.instance!.rooms[index];
         var outside = PlayerController.instance!.Transform.Position;
 
-        StandAt(game, room.roomProperties.customerRoamPoints[0].Position + new Vector3(0f, 0.05f, 0f));
+        game.Teleport(room.roomProperties.customerRoamPoints[0].Position + new Vector3(0f, 0.05f, 0f));
 
         Assert.Equal(index, RoomManager.instance.currentRoomNumber);
         Assert.Equal("Dustbin Trash 0/" + room.totalDustBinTrash, UIController.instance!.GameProgressText);
 
-        StandAt(game, outside);
+        game.Teleport(outside);
 
         Assert.Equal(-1, RoomManager.instance.currentRoomNumber);
         Assert.Null(UIController.instance.GameProgressText);
@@ -48,7 +41,7 @@ public class RoomTriggerTests
         var sofa = new GameObject("Sofa").AddComponent(new ItemPickandPlace { isFurniture = true, mainCat = CategoryName.Furniture, SubCatId = 2 });
         GameController.instance!.UpdateCurrentPickedItem(sofa.GameObject);
 
-        StandAt(game, room.roomProperties.customerRoamPoints[0].Position + new Vector3(0f, 0.05f, 0f));
+        game.Teleport(room.roomProperties.customerRoamPoints[0].Position + new Vector3(0f, 0.05f, 0f));
 
         Assert.Equal("Clean all trash", UIController.instance!.CurrentInstruction);
         Assert.All(room.roomProperties.placedItemIndicators, m => Assert.False(m.ActiveSelf));
@@ -69,7 +62,7 @@ public class RoomTriggerTests
         var bed = new GameObject("Bed").AddComponent(new ItemPickandPlace { isFurniture = true, mainCat = kind.mainCat, SubCatId = kind.SubCatId });
         GameController.instance!.UpdateCurrentPickedItem(bed.GameObject);
 
-        StandAt(game, room.roomProperties.customerRoamPoints[0].Position + new Vector3(0f, 0.05f, 0f));
+        game.Teleport(room.roomProperties.customerRoamPoints[0].Position + new Vector3(0f, 0.05f, 0f));
 
         Assert.Equal(room.totalDustBinTrash, room.inactiveCountofDustbin);
         Assert.True(room.roomProperties.placedItemIndicators[0].ActiveSelf);

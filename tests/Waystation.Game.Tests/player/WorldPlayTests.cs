@@ -1,7 +1,4 @@
 using System.Numerics;
-using Waystation.Engine.Input;
-using Waystation.Engine.Objects;
-using Waystation.Engine.Physics;
 using Waystation.Game.Content.Interaction;
 using Waystation.Game.Core;
 using Waystation.Game.Player;
@@ -14,26 +11,6 @@ public class WorldPlayTests
 {
     private static T Find<T>(GameHarness game, string objectName) where T : class =>
         game.Kernel.World.Objects.Where(o => o.Name == objectName).Select(o => o.GetComponent<T>()).First(c => c != null)!;
-
-    private static void StandAndLook(GameHarness game, Vector3 feet, Vector3 point)
-    {
-        var body = PlayerController.instance!.GameObject;
-        body.GetComponent<CharacterController>()!.Teleport(feet);
-        game.Step(3);
-        var eye = PlayerInteraction.instance!.Transform.Position;
-        var to = point - eye;
-        var yaw = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
-        var pitch = MathF.Atan2(-to.Y, new Vector2(to.X, to.Z).Length()) * 180f / MathF.PI;
-        body.GetComponent<FirstPersonMotor>()!.SetLook(yaw, pitch);
-        game.Step();
-    }
-
-    private static void Tap(GameHarness game)
-    {
-        InputState.Current.TapOnce();
-        game.Step();
-        InputState.Current.BeginFrame();
-    }
 
     [Fact]
     public void In_the_world_a_player_opens_a_motel_room_door_and_picks_up_the_crate_by_the_office()
@@ -49,19 +26,19 @@ public class WorldPlayTests
         room.GetComponent<Waystation.Game.Motel.Room>()!.CheckIfTrashIsCleaned();
         var door = room.Transform.Find("Door")!.GameObject.GetComponent<DoorOpen>()!;
         var leaf = door.Transform.TransformPoint(new Vector3(-0.5f, 1.2f, 0f));
-        StandAndLook(game, new Vector3(leaf.X, door.Transform.Position.Y, leaf.Z - 2f), leaf);
+        game.StandAndLook(new Vector3(leaf.X, door.Transform.Position.Y, leaf.Z - 2f), leaf);
         Assert.Same(door, PlayerInteraction.instance!.currentInteractingObj);
         Assert.Equal("Open", UIController.instance!.HoverName);
 
-        Tap(game);
+        game.Tap();
         game.RunFor(2f);
         Assert.True(door.isOpen);
         Assert.True(door.Transform.LocalEulerAngles.Y > 60f, $"the door turned only to {door.Transform.LocalEulerAngles.Y}°");
 
         var crate = Find<LooseItem>(game, "Crate");
-        StandAndLook(game, InteractionWiring.CrateSpot + new Vector3(0f, 0f, -1.6f), crate.Transform.Position + new Vector3(0f, 0.25f, 0f));
+        game.StandAndLook(InteractionWiring.CrateSpot + new Vector3(0f, 0f, -1.6f), crate.Transform.Position + new Vector3(0f, 0.25f, 0f));
         Assert.Equal("Crate", UIController.instance.HoverName);
-        Tap(game);
+        game.Tap();
         game.RunFor(0.7f);
         Assert.Same(crate.GameObject, GameController.instance!.currentPicketItem);
         Assert.Equal(ItemState.ready, crate.itemCondition);

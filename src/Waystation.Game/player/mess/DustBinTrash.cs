@@ -18,26 +18,16 @@ public sealed class DustBinTrash : ItemPickandPlace, InteractableObjects, IToolT
 
     public void OnHoverItems() => HoverLook.Show(this, itemName);
 
-    public void OnInteract()
+    public void OnInteract() => MessSteps.SweepOrCarry(this, RequiredToolName, AlreadyCarrying, NeedsDustBin, Sweep);
+
+    public void TurnOffOutline() => HoverLook.SetOutline(this, false);
+
+    /// <summary>The room counts the piece while it still lies there, then is told it is gone.</summary>
+    private void Sweep()
     {
-        if (MessSteps.NoToolHeld)
-        {
-            if (MessSteps.IsCarrying)
-                MessSteps.Instruct(AlreadyCarrying);
-            else
-                MessSteps.TakeIntoHands(this);
-            return;
-        }
-        if (!ToolsManager.IsHolding(RequiredToolName))
-        {
-            MessSteps.Instruct(NeedsDustBin);
-            return;
-        }
         var room = MessOwner.EnterRoom(roomId);
         MessSteps.Remove(GameObject,
             () => { if (room != null) room.inactiveCountofDustbin += 1; },
             () => room?.OnRemoveTrash(roomId));
     }
-
-    public void TurnOffOutline() => HoverLook.SetOutline(this, false);
 }

@@ -17,16 +17,13 @@ public sealed class HammerTrash : ItemPickandPlace, InteractableObjects, IToolTa
 
     public void OnHoverItems() => HoverLook.Show(this, itemName);
 
-    public void OnInteract()
+    public void OnInteract() => MessSteps.ClearWith(RequiredToolName, NeedsHammer, KnockOff);
+
+    public void TurnOffOutline() => HoverLook.SetOutline(this, false);
+
+    private void KnockOff()
     {
-        if (!ToolsManager.IsHolding(RequiredToolName))
-        {
-            MessSteps.Instruct(NeedsHammer);
-            return;
-        }
         var room = MessOwner.EnterRoom(roomId);
         MessSteps.Remove(GameObject, null, () => room?.OnRemoveWood(roomId));
     }
-
-    public void TurnOffOutline() => HoverLook.SetOutline(this, false);
 }

@@ -1,4 +1,3 @@
-using Waystation.Engine.Core;
 using Waystation.Game.Player.Tools;
 
 namespace Waystation.Game.Player.Mess;
@@ -16,19 +15,12 @@ public sealed class MopTrash : ItemPickandPlace, InteractableObjects, IToolTarge
 
     public void OnHoverItems() => HoverLook.Show(this, itemName);
 
-    public void OnInteract()
+    public void OnInteract() => MessSteps.Scrub(GameObject, RequiredToolName, NoTool, WrongTool, Scrub);
+
+    public void TurnOffOutline() => HoverLook.SetOutline(this, false);
+
+    private void Scrub()
     {
-        Log.Info(GameObject.Name + " Interacted");
-        if (MessSteps.NoToolHeld)
-        {
-            MessSteps.Instruct(NoTool);
-            return;
-        }
-        if (!ToolsManager.IsHolding(RequiredToolName))
-        {
-            MessSteps.Instruct(WrongTool);
-            return;
-        }
         var room = MessOwner.EnterRoom(roomId);
         // The progress line is refreshed while the stain still stands, but its counter already includes it.
         MessSteps.Remove(GameObject,
@@ -41,6 +33,4 @@ public sealed class MopTrash : ItemPickandPlace, InteractableObjects, IToolTarge
             },
             () => room?.OnRemoveDust(roomId));
     }
-
-    public void TurnOffOutline() => HoverLook.SetOutline(this, false);
 }

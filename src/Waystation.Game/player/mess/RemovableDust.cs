@@ -1,4 +1,3 @@
-using Waystation.Engine.Core;
 using Waystation.Engine.Objects;
 using Waystation.Game.Player.Tools;
 
@@ -19,21 +18,9 @@ public sealed class RemovableDust : Behaviour, InteractableObjects, IToolTarget
 
     public void OnHoverItems() => HoverLook.Show(this, itemName);
 
-    public void OnInteract()
-    {
-        Log.Info(GameObject.Name + " Interacted");
-        if (MessSteps.NoToolHeld)
-        {
-            MessSteps.Instruct(NoTool);
-            return;
-        }
-        if (!ToolsManager.IsHolding(RequiredToolName))
-        {
-            MessSteps.Instruct(WrongTool);
-            return;
-        }
-        MessSteps.Remove(GameObject, null, () => MessOwner.ToStore(relatedTo, store => store.OnRemoveStoreDust()));
-    }
+    public void OnInteract() => MessSteps.Scrub(GameObject, RequiredToolName, NoTool, WrongTool, Scrub);
 
     public void TurnOffOutline() => HoverLook.SetOutline(this, false);
+
+    private void Scrub() => MessSteps.Remove(GameObject, null, () => MessOwner.ToStore(relatedTo, store => store.OnRemoveStoreDust()));
 }

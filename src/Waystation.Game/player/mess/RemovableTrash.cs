@@ -17,23 +17,9 @@ public sealed class RemovableTrash : ItemPickandPlace, InteractableObjects, IToo
 
     public void OnHoverItems() => HoverLook.Show(this, itemName);
 
-    public void OnInteract()
-    {
-        if (MessSteps.NoToolHeld)
-        {
-            if (MessSteps.IsCarrying)
-                MessSteps.Instruct(AlreadyCarrying);
-            else
-                MessSteps.TakeIntoHands(this);
-            return;
-        }
-        if (!ToolsManager.IsHolding(RequiredToolName))
-        {
-            MessSteps.Instruct(NeedsDustBin);
-            return;
-        }
-        MessSteps.Remove(GameObject, null, () => MessOwner.ToStore(relatedTo, store => store.OnRemoveStoreTrash()));
-    }
+    public void OnInteract() => MessSteps.SweepOrCarry(this, RequiredToolName, AlreadyCarrying, NeedsDustBin, Sweep);
 
     public void TurnOffOutline() => HoverLook.SetOutline(this, false);
+
+    private void Sweep() => MessSteps.Remove(GameObject, null, () => MessOwner.ToStore(relatedTo, store => store.OnRemoveStoreTrash()));
 }

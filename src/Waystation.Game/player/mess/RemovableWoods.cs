@@ -17,15 +17,9 @@ public sealed class RemovableWoods : Behaviour, InteractableObjects, IToolTarget
 
     public void OnHoverItems() => HoverLook.Show(this, itemName);
 
-    public void OnInteract()
-    {
-        if (!ToolsManager.IsHolding(RequiredToolName))
-        {
-            MessSteps.Instruct(NeedsHammer);
-            return;
-        }
-        MessSteps.Remove(GameObject, null, () => MessOwner.ToStore(relatedTo, store => store.OnRemoveStoreWood()));
-    }
+    public void OnInteract() => MessSteps.ClearWith(RequiredToolName, NeedsHammer, KnockOff);
 
     public void TurnOffOutline() => HoverLook.SetOutline(this, false);
+
+    private void KnockOff() => MessSteps.Remove(GameObject, null, () => MessOwner.ToStore(relatedTo, store => store.OnRemoveStoreWood()));
 }

@@ -126,16 +126,16 @@ public sealed class MessWorldTests
         for (var i = 0; i < 2; i++)
         {
             WorldMess.AimAt(game, trash[i], trash[i].Transform.Position.Y);
-            WorldMess.Tap(game);
+            game.Tap();
         }
         game.Press(Key.Alpha1);
         var dust = Children(Named(game, "StoreDust"))[0];
         WorldMess.AimAt(game, dust, dust.Transform.Position.Y);
-        WorldMess.Tap(game);
+        game.Tap();
         game.Press(Key.Alpha3);
         var plank = Children(Named(game, "StoreWoods"))[0];
         WorldMess.AimAt(game, plank, SitePlan.Walk, _aimHeight: 0f);
-        WorldMess.Tap(game);
+        game.Tap();
 
         Assert.Equal((2, 1, 1), (data.trashPickedCounter, data.dustRemovedCounter, data.doorWoodsRemovedCounter));
         Assert.False(trash[0].ActiveSelf || trash[1].ActiveSelf || dust.ActiveSelf || plank.ActiveSelf);
@@ -154,7 +154,7 @@ public sealed class MessWorldTests
         var floorY = piece.Transform.Position.Y;
 
         WorldMess.AimFromInside(game, 0, piece);
-        WorldMess.Tap(game);
+        game.Tap();
         game.RunFor(0.7f);
         Assert.Same(piece, GameController.instance!.currentPicketItem);
         Assert.Equal(MessWiring.TrashHandPosition, piece.Transform.LocalPosition);
@@ -171,7 +171,7 @@ public sealed class MessWorldTests
                 break;
         }
         Assert.Null(WorldMess.Target);
-        WorldMess.Tap(game);
+        game.Tap();
         Assert.Null(GameController.instance.currentPicketItem);
         game.RunFor(3f);
         Assert.True(MathF.Abs(piece.Transform.Position.Y - floorY) < 0.3f, $"the thrown trash should lie on the floor at {floorY}, it is at {piece.Transform.Position}");

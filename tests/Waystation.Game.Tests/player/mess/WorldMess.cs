@@ -1,7 +1,5 @@
 using System.Numerics;
-using Waystation.Engine.Input;
 using Waystation.Engine.Objects;
-using Waystation.Engine.Physics;
 using Waystation.Game.Motel;
 using Waystation.Game.Player;
 
@@ -12,27 +10,7 @@ public static class WorldMess
 {
     public static InteractableObjects? Target => PlayerInteraction.instance!.currentInteractingObj;
 
-    public static bool IsTarget(GameObject _piece) => Target is Behaviour b && b.GameObject == _piece;
-
-    public static void StandAndLook(GameHarness _game, Vector3 _feet, Vector3 _point)
-    {
-        var body = PlayerController.instance!.GameObject;
-        body.GetComponent<CharacterController>()!.Teleport(_feet);
-        _game.Step(3);
-        var to = _point - PlayerInteraction.instance!.Transform.Position;
-        var yaw = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
-        var pitch = MathF.Atan2(-to.Y, new Vector2(to.X, to.Z).Length()) * 180f / MathF.PI;
-        body.GetComponent<FirstPersonMotor>()!.SetLook(yaw, pitch);
-        _game.Step();
-    }
-
-    /// <summary>A left click: one frame with the tap set.</summary>
-    public static void Tap(GameHarness _game)
-    {
-        InputState.Current.TapOnce();
-        _game.Step();
-        InputState.Current.BeginFrame();
-    }
+    public static bool IsTarget(GameObject _piece) => WorldPlayer.Aimed() == _piece;
 
     /// <summary>
     /// Stands on the ground at <paramref name="_groundY"/> a step away from the piece, trying each
@@ -47,7 +25,7 @@ public static class WorldMess
             for (var k = 0; k < 8; k++)
             {
                 var a = k * MathF.PI / 4f;
-                StandAndLook(_game, new Vector3(p.X + MathF.Sin(a) * distance, _groundY + 0.05f, p.Z + MathF.Cos(a) * distance), p + new Vector3(0f, _aimHeight, 0f));
+                _game.StandAndLook(new Vector3(p.X + MathF.Sin(a) * distance, _groundY + 0.05f, p.Z + MathF.Cos(a) * distance), p + new Vector3(0f, _aimHeight, 0f));
                 if (IsTarget(_piece) && (_accept == null || _accept()))
                     return;
             }
@@ -67,7 +45,7 @@ public static class WorldMess
             if (!piece.ActiveSelf)
                 continue;
             _aim(piece);
-            Tap(_game);
+            _game.Tap();
             Assert.False(piece.ActiveSelf, $"{piece.Name} should be gone after the tap");
         }
     }
@@ -83,9 +61,9 @@ public static class WorldMess
         for (var blow = 0; blow < 10 && planks.Transform.Children.Any(c => c.GameObject.ActiveSelf); blow++)
         {
             var plank = planks.Transform.Children.First(c => c.GameObject.ActiveSelf).GameObject;
-            StandAndLook(_game, new Vector3(door.X, centre.Y + 0.05f, door.Z) + outward * 1.5f, plank.Transform.Position);
+            _game.StandAndLook(new Vector3(door.X, centre.Y + 0.05f, door.Z) + outward * 1.5f, plank.Transform.Position);
             Assert.True(Target is Waystation.Game.Player.Mess.HammerTrash, $"the crosshair should rest on a plank, it rests on {(Target as Behaviour)?.GameObject.Name ?? "nothing"}");
-            Tap(_game);
+            _game.Tap();
         }
     }
 }
