@@ -8,6 +8,9 @@ namespace Waystation.Desktop.Fixtures;
 /// <summary>Brings a freshly loaded scene to one screen state of <see cref="ScreenStates"/>, a step at a time once the scene is ready.</summary>
 public sealed class ScreenStateDirector : Behaviour
 {
+    /// <summary>The room the "placing" state carries a bed into (the one the motel-room viewpoint shows).</summary>
+    public const int PlacingRoom = 102;
+
     public string state = "";
     public int scene;
     private int readyFrames = -1;
@@ -56,6 +59,54 @@ public sealed class ScreenStateDirector : Behaviour
             hud.OnPressPC();
         else if (readyFrames >= 20 && state == "store" && !storeFilled && hud.isStorePanelBuilt)
             StoreWithCart(hud);
+        else if (state == "placing")
+            PlacingStep();
+        else if (state == "box")
+            BoxStep();
+    }
+
+    /// <summary>Into the painted room, then a double bed bought straight into the hands: its marker shows by the back wall.</summary>
+    private void PlacingStep()
+    {
+        var room = Game.Motel.RoomManager.instance?.rooms.Find(r => r.roomProperties.roomNumber == PlacingRoom);
+        if (room == null)
+            return;
+        if (readyFrames == 5)
+            StandAt(room.Transform.TransformPoint(new System.Numerics.Vector3(1.6f, 0.05f, 1.2f)), room.Transform.TransformPoint(new System.Numerics.Vector3(-1.6f, 0.3f, 5.9f)));
+        else if (readyFrames == 15 && Game.Core.GameManager.instance?.GetItem(CategoryName.Furniture, 0, 1) is { } bed
+            && Kernel().Templates.Instantiate(bed.itemPrefab) is { } piece)
+            piece.GetComponent<IRuntimeSpawn>()?.OnNewSpawnItem();
+    }
+
+    /// <summary>A box dropped outside the office, then picked up: the open-box button shows.</summary>
+    private void BoxStep()
+    {
+        var boxes = Game.Motel.BoxManager.instance;
+        if (boxes?.spawnPoint is not { } spot)
+            return;
+        if (readyFrames == 5 && Game.Core.GameManager.instance?.GetItem(CategoryName.Furniture, 5, 1) is { } sink)
+            boxes.StartSpawnBoxes([new Game.Motel.BoxDataToSpawn { item = sink, count = 1 }]);
+        else if (readyFrames == 90)
+        {
+            var box = Kernel().World.FindFirst<Game.Motel.Box>();
+            if (box != null)
+                StandAt(box.Transform.Position + new System.Numerics.Vector3(0f, 0f, -1.6f) with { Y = spot.Position.Y - Game.Content.Interaction.DeliveryWiring.DropHeight + 0.05f }, box.Transform.Position);
+        }
+        else if (readyFrames == 95)
+            PlayerInteraction.instance?.OnInteract();
+        else if (readyFrames == 120)
+            Look(10f);
+    }
+
+    /// <summary>The player's feet put at a spot, looking at a point.</summary>
+    private static void StandAt(System.Numerics.Vector3 _feet, System.Numerics.Vector3 _point)
+    {
+        var motor = Kernel().World.FindFirst<FirstPersonMotor>();
+        if (motor == null)
+            return;
+        motor.GetComponent<Engine.Physics.CharacterController>()?.Teleport(_feet);
+        var to = _point - (_feet + new System.Numerics.Vector3(0f, 1.6f, 0f));
+        motor.SetLook(MathF.Atan2(to.X, to.Z) * 180f / MathF.PI, MathF.Atan2(-to.Y, new System.Numerics.Vector2(to.X, to.Z).Length()) * 180f / MathF.PI);
     }
 
     private bool storeFilled;

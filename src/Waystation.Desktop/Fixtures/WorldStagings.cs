@@ -11,7 +11,12 @@ namespace Waystation.Desktop.Fixtures;
 public static class WorldStagings
 {
     /// <summary>The room with this door number fully renovated: mess gone, every surface painted, every slot holding the first piece of its kind.</summary>
-    public static void FinishedRoom(int _roomNumber)
+    public static void FinishedRoom(int _roomNumber) => RenovatedRoom(_roomNumber, furnished: true);
+
+    /// <summary>The room cleared and painted, its slots still empty: ready for its furniture.</summary>
+    public static void PaintedRoom(int _roomNumber) => RenovatedRoom(_roomNumber, furnished: false);
+
+    private static void RenovatedRoom(int _roomNumber, bool furnished)
     {
         if (!EngineObject.Alive(RoomManager.instance))
             return;
@@ -26,10 +31,10 @@ public static class WorldStagings
             isDoorWoodCleaned = true,
             isMopTrashCleaned = true,
             isDustBinTrashCleaned = true,
-            isRoomReady = true,
+            isRoomReady = furnished,
         };
         // First style of each kind; paints: cream walls, the first floor and ceiling colours.
-        for (var i = 0; i < save.placedItemsIds.Count; i++)
+        for (var i = 0; furnished && i < save.placedItemsIds.Count; i++)
             save.placedItemsIds[i] = 0;
         Fill(save.wallTextureIds, 0);
         Fill(save.floorTextureIds, 0);

@@ -56,6 +56,8 @@ public static class HudCentre
         // The first child holds the icons, one shown at a time.
         var icons = UIFactory.Rect(disc.Transform, "Icon").Stretch();
         _hud.interactButtons = [HudIcons.Hand(icons.Transform, 100f, UiKit.InkText), HudIcons.Carry(icons.Transform, 100f, UiKit.InkText)];
+        // A dark rim keeps the white disc readable over bright concrete, sky and painted walls.
+        UiKit.Deco(disc.Transform, "Rim", new Rgba(20, 26, 34, 110), Vector2.Zero, Vector2.Zero, Vector2.Zero, "ring").RectTransform.Stretch();
         var key = UiKit.Disc(disc.Transform, "Key", UiKit.Amber, new Vector2(0.15f, 0.15f), Vector2.Zero, 50f);
         UiKit.Label(key.Transform, "Letter", "E", UiKit.Small, UiKit.InkText, HorizontalAlignment.Center).RectTransform.Stretch();
         _hud.pickButton = button;
