@@ -41,7 +41,7 @@ internal static class MotelRoomBuilder
             origin + new Vector3((DoorLeft + DoorRight) / 2f, 1.7f, -0.13f), 0f, 0.12f, SiteColors.White);
 
         var lamp = new GameObject("RoomLight", root.Transform);
-        lamp.Transform.Position = origin + new Vector3(-0.6f, Height - 0.4f, 2.9f);
+        lamp.Transform.Position = origin + new Vector3(-0.6f, Height - 0.9f, 2.9f);
         lamp.AddComponent(new Light { Kind = LightKind.Point, Color = Rgba.Hex("#ffe2b0"), Intensity = 0.9f, Range = 7f });
 
         var lockCollider = kit.Colliders.Solid(root, "playerLockCollider", origin + new Vector3(DoorLeft - 0.05f, 0f, -0.2f), origin + new Vector3(DoorRight + 0.05f, DoorHeight, 0f));
