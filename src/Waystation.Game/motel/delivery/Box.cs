@@ -71,7 +71,7 @@ public sealed class Box : ItemPickandPlace, InteractableObjects
         if (Alive(GameController.instance))
             GameController.instance.currentPicketItem = null;
         ShowOpenButton(false);
-        var arrived = item.mainCatID == CategoryName.Paint ? BoxOpening.LoadBrush(item) : BoxOpening.HandOver(item);
+        var arrived = item.mainCatID == CategoryName.Paint ? GoodsArrival.LoadBrush(item) : GoodsArrival.IntoHands(item);
         if (!arrived)
         {
             Log.Warning("Box of " + item.itemName + " stays closed: its item could not be handed over");

@@ -1,8 +1,6 @@
 using System.Globalization;
 using Waystation.Engine.Core;
 using Waystation.Engine.Objects;
-using Waystation.Engine.Rendering;
-using Waystation.Game.Content.Catalogue;
 using Waystation.Game.Core;
 using Waystation.Game.Player;
 using Waystation.Game.Player.Tools;
@@ -36,7 +34,7 @@ internal static class InHandPurchase
             return;
         }
         EmptyHands(_hud);
-        if (!(isPaint ? LoadPaintBrush(_hud, _item) : SpawnIntoHands(_item)))
+        if (!(isPaint ? GoodsArrival.LoadBrush(_item) : GoodsArrival.IntoHands(_item)))
             return;
         GameManager.NaturalBreakInterstitial();
         // The tutorial's steps 9 (first purchase) and 10 (item in hand) report here once tutorials exist.
@@ -61,46 +59,5 @@ internal static class InHandPurchase
             carried.ThrowPickedObjects();
         if (ToolsManager.HeldTool() != null)
             _hud.OnPressDeactivateAllToolsButton();
-    }
-
-    /// <summary>The brush taken in hand and loaded with the paint; false when the brush could not be taken.</summary>
-    private static bool LoadPaintBrush(UIController _hud, ItemData _item)
-    {
-        _hud.OnClickToolsButton(ToolNames.PaintBrush);
-        var brush = ToolsManager.IsHolding(ToolNames.PaintBrush) && EngineObject.Alive(ToolsManager.instance) ? ToolsManager.instance.HeldPaintBrush() : null;
-        if (brush == null)
-        {
-            Log.Warning($"The paint brush could not be taken for {_item.itemName}; nothing was bought");
-            return false;
-        }
-        brush.SetPaintProperties(PaintOf(_item), _item.itemquantity, _item.mainCatID, _item.subCatID, _item.itemID);
-        _hud.SetPaintCountContainer(brush.paintCount);
-        return true;
-    }
-
-    /// <summary>The paint's colour; a paint whose material is missing still loads, in plain white, and says so in the log.</summary>
-    private static Material PaintOf(ItemData _item)
-    {
-        if (PaintMaterials.Get(_item.PaintMaterial) is { } material)
-            return material;
-        Log.Warning($"No paint material \"{_item.PaintMaterial}\" for {_item.itemName}; the brush loads it in plain white");
-        return new Material(_item.PaintMaterial ?? _item.itemName, Rgba.White);
-    }
-
-    /// <summary>The item made from its template puts itself into the hands; anything that did not get there is taken away again.</summary>
-    private static bool SpawnIntoHands(ItemData _item)
-    {
-        var created = Kernel.Current.Templates.Instantiate(_item.itemPrefab);
-        if (created == null)
-            return false;
-        if (created.GetComponent<ItemPickandPlace>() is { } pick)
-            pick.itemId = _item.itemID;
-        created.GetComponent<IRuntimeSpawn>()?.OnNewSpawnItem();
-        var controller = EngineObject.Alive(GameController.instance) ? GameController.instance : null;
-        if (controller != null && controller.currentPicketItem == created)
-            return true;
-        Log.Warning($"{_item.itemName} did not reach the player's hands; nothing was bought");
-        EngineObject.Destroy(created);
-        return false;
     }
 }

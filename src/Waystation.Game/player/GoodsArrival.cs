@@ -3,19 +3,19 @@ using Waystation.Engine.Objects;
 using Waystation.Engine.Rendering;
 using Waystation.Game.Content.Catalogue;
 using Waystation.Game.Core;
-using Waystation.Game.Player;
 using Waystation.Game.Player.Tools;
 using Waystation.Game.Ui;
 
-namespace Waystation.Game.Motel;
+namespace Waystation.Game.Player;
 
 /// <summary>
-/// What comes out of an opened box, with empty hands: paint goes into the paint brush, anything
-/// else is made from its template and put into the hands. Each says whether the goods arrived.
+/// Goods reaching the player, from an opened box or a purchase straight into the hands: paint goes
+/// into the paint brush, anything else is made from its template and put into the hands. Each says
+/// whether the goods arrived, so nobody pays for, or loses a box to, goods that never got there.
 /// </summary>
-public static class BoxOpening
+public static class GoodsArrival
 {
-    /// <summary>Takes up the paint brush through the tools panel and loads it with the box's paint, replacing what it held.</summary>
+    /// <summary>Takes up the paint brush through the tools panel and loads it with the paint, replacing what it held; false when the brush could not be taken.</summary>
     public static bool LoadBrush(ItemData _item)
     {
         if (!EngineObject.Alive(UIController.instance))
@@ -23,21 +23,17 @@ public static class BoxOpening
         var hud = UIController.instance;
         hud.OnClickToolsButton(ToolNames.PaintBrush);
         if (!ToolsManager.IsHolding(ToolNames.PaintBrush) || ToolsManager.HeldTool()?.GetComponent<PaintBrushTool>() is not { } brush)
-            return false;
-        var material = PaintMaterials.Get(_item.PaintMaterial);
-        if (material == null)
         {
-            // The coats and the paint's identity still load; only its look is missing.
-            Log.Warning("No paint material named " + (_item.PaintMaterial ?? "(none)") + " for " + _item.itemName);
-            material = new Material(_item.PaintMaterial ?? _item.itemName, Rgba.White);
+            Log.Warning("The paint brush could not be taken for " + _item.itemName);
+            return false;
         }
-        brush.SetPaintProperties(material, _item.itemquantity, _item.mainCatID, _item.subCatID, _item.itemID);
+        brush.SetPaintProperties(PaintOf(_item), _item.itemquantity, _item.mainCatID, _item.subCatID, _item.itemID);
         hud.SetPaintCountContainer(brush.paintCount);
         return true;
     }
 
     /// <summary>Makes the item from its template and lets it put itself into the hands; anything made that did not arrive there is removed.</summary>
-    public static bool HandOver(ItemData _item)
+    public static bool IntoHands(ItemData _item)
     {
         var created = Kernel.Current.Templates.Instantiate(_item.itemPrefab);
         if (created == null)
@@ -49,7 +45,17 @@ public static class BoxOpening
         var carried = EngineObject.Alive(GameController.instance) ? GameController.instance.currentPicketItem : null;
         if (carried == created)
             return true;
+        Log.Warning(_item.itemName + " did not reach the player's hands");
         EngineObject.Destroy(created);
         return false;
+    }
+
+    /// <summary>The paint's look; a paint whose material is missing still loads, in plain white, and says so in the log.</summary>
+    private static Material PaintOf(ItemData _item)
+    {
+        if (PaintMaterials.Get(_item.PaintMaterial) is { } material)
+            return material;
+        Log.Warning("No paint material named " + (_item.PaintMaterial ?? "(none)") + " for " + _item.itemName + "; the brush loads it in plain white");
+        return new Material(_item.PaintMaterial ?? _item.itemName, Rgba.White);
     }
 }
