@@ -39,6 +39,8 @@ public sealed class WindowHost(CommandLine options, Kernel kernel)
         var fonts = new FontLibrary(kernel.Assets.Root, kernel.Log);
         var renderer = new SceneRenderer(kernel.Log, fonts);
         var input = new RaylibInput();
+        if (!MouseButtonHook.TryInstall(out var noHook))
+            kernel.Log.Warning("Quick clicks within one frame are read from the button's state only: " + noHook);
         // The UI goes in before any scene is built, so its input pass runs before the game's updates.
         var ui = UISystem.Install(kernel);
         kernel.Add<IWebBrowser>(new SystemBrowser(kernel.Log));
@@ -52,11 +54,7 @@ public sealed class WindowHost(CommandLine options, Kernel kernel)
         var exit = 0;
         try
         {
-            kernel.Scenes.Loaded += _ =>
-            {
-                renderer.OnSceneLoaded(RenderScene.Current);
-                input.Rescan();
-            };
+            kernel.Scenes.Loaded += _ => renderer.OnSceneLoaded(RenderScene.Current);
             var enterWorld = options.EnterWorld;
             if (!StartContent(ref enterWorld))
                 return 2;

@@ -14,5 +14,11 @@ public static class KeyMap
         (KeyboardKey.One, Key.Alpha1), (KeyboardKey.Two, Key.Alpha2), (KeyboardKey.Three, Key.Alpha3), (KeyboardKey.Four, Key.Alpha4),
         (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Escape, Key.Escape), (KeyboardKey.F1, Key.F1), (KeyboardKey.Space, Key.Space),
         (KeyboardKey.Enter, Key.Enter), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.LeftShift, Key.LeftShift),
+        (KeyboardKey.LeftAlt, Key.LeftAlt), (KeyboardKey.F12, Key.F12),
     ];
+
+    private static readonly Dictionary<KeyboardKey, Key> byRaylib = Keys.ToDictionary(k => k.Raylib, k => k.Engine);
+
+    /// <summary>The engine key a raylib key stands for, or null for a key the game does not read.</summary>
+    public static Key? ToEngine(KeyboardKey _key) => byRaylib.TryGetValue(_key, out var key) ? key : null;
 }

@@ -7,23 +7,23 @@ namespace Waystation.Desktop.Input;
 
 /// <summary>
 /// Reads raylib's keyboard and mouse once a frame into the engine's input state and the UI toolkit.
-/// Esc frees the cursor. While it is free the mouse is a pointer for the widgets and the world view
-/// (so the on-screen joystick and look pad work with it), and a still click on the world view
-/// captures it again. While captured the mouse looks (the look pads' external delta), a left click
-/// or E taps, and the walking keys drive the joysticks' external axes. Game code's capture and
-/// release requests are applied here.
+/// With mouse and keyboard (the default) the cursor is captured for looking: the mouse turns the
+/// view, a left click or E taps what the crosshair aims at. Esc or Alt frees it; while free, the
+/// mouse clicks the widgets, and a still click on the world view only captures it again (it does
+/// not act). With the on-screen controls chosen the cursor is never captured and the mouse is a
+/// finger on the joystick, the look pad and the world view. Game code's capture and release
+/// requests are applied here. A key or click pressed and let go within one frame still counts.
 /// </summary>
 public sealed class RaylibInput
 {
-    private readonly UiControls controls = new();
+    private readonly List<bool> clicks = new(8);
+    private readonly HashSet<Key> quickKeys = [];
     private bool pressed;
     private bool pressOnWorld;
     private Vector2 pressAt;
     private Vector2 lastPointer = new(float.NaN);
     private bool pointerInside;
-
-    /// <summary>Finds the joysticks and look pads again (a scene was built).</summary>
-    public void Rescan() => controls.Rescan();
+    private bool buttonWasDown;
 
     public void Update(InputState input, UISystem? ui)
     {
@@ -31,26 +31,27 @@ public sealed class RaylibInput
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         input.ScreenSize = screen;
         ui?.SetWindowSize(screen.X, screen.Y);
+        TakeClicks();
         if (!Raylib.IsWindowFocused())
         {
             input.ReleaseAll();
-            controls.Feed(Vector2.Zero, Vector2.Zero);
             return;
         }
-        foreach (var (raylib, engine) in KeyMap.Keys)
-            input.SetKey(engine, Raylib.IsKeyDown(raylib));
+        ReadKeys(input);
         input.Move = WalkAxes.From(input);
 
         var request = input.TakeCursorRequest();
-        if (request == true)
+        if (input.TouchControls)
+            Capture(input, ui, false);
+        else if (request == true)
             Capture(input, ui, true);
-        else if (request == false || input.WasPressed(Key.Escape))
+        else if (request == false || input.WasPressed(Key.Escape) || input.WasPressed(Key.LeftAlt))
             Capture(input, ui, false);
 
         if (input.MouseCaptured)
         {
             input.LookDelta = Raylib.GetMouseDelta();
-            input.Tap = Raylib.IsMouseButtonPressed(MouseButton.Left) || input.WasPressed(Key.E);
+            input.Tap = clicks.Contains(true) || input.WasPressed(Key.E);
             // The crosshair is the middle of the screen; the pointer is nowhere a widget could take it.
             input.PointerPosition = screen * 0.5f;
         }
@@ -58,53 +59,102 @@ public sealed class RaylibInput
             FeedPointer(input, ui);
         input.Scroll = Raylib.GetMouseWheelMove();
         input.TypedText = TypedText();
-        controls.Feed(input.Move, input.LookDelta);
+    }
+
+    /// <summary>Held keys from their states; a key that went down and up between two frames is still pressed once.</summary>
+    private void ReadKeys(InputState input)
+    {
+        quickKeys.Clear();
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (KeyMap.ToEngine((KeyboardKey)code) is { } key)
+                quickKeys.Add(key);
+        foreach (var (raylib, engine) in KeyMap.Keys)
+        {
+            var down = Raylib.IsKeyDown(raylib);
+            if (!down && quickKeys.Contains(engine) && !input.IsDown(engine))
+                input.Press(engine);
+            else
+                input.SetKey(engine, down);
+        }
+    }
+
+    /// <summary>This frame's left-button presses (true) and releases (false) in order: from the hook, or from the button's states.</summary>
+    private void TakeClicks()
+    {
+        if (MouseButtonHook.IsInstalled)
+        {
+            MouseButtonHook.TakeLeftButtonEvents(clicks);
+            return;
+        }
+        clicks.Clear();
+        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down != buttonWasDown)
+            clicks.Add(down);
+        buttonWasDown = down;
     }
 
     private void FeedPointer(InputState input, UISystem? ui)
     {
         var pointer = Raylib.GetMousePosition();
-        var inside = Raylib.IsCursorOnScreen();
         input.PointerPosition = pointer;
         input.PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
-        input.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        input.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        input.PointerPressed = clicks.Contains(true);
+        input.PointerReleased = clicks.Contains(false);
         if (ui == null)
         {
             // No widgets at all: any click on the window is a click on the world view.
-            if (input.PointerPressed)
+            if (input.PointerPressed && !input.TouchControls)
                 Capture(input, ui, true);
             return;
         }
-        if (!inside)
+        // A window opened under a still pointer hears of no entry: a click or a move also says the pointer is here.
+        if (!Raylib.IsCursorOnScreen() && clicks.Count == 0 && pointer == lastPointer)
         {
             if (pointerInside)
                 ui.PointerLeave(UISystem.MousePointerId);
             pointerInside = false;
+            pressed = false;
             return;
         }
         pointerInside = true;
         if (pointer != lastPointer)
             ui.PointerMove(UISystem.MousePointerId, pointer);
         lastPointer = pointer;
-        if (input.PointerPressed)
-        {
-            pressed = true;
-            pressAt = pointer;
-            pressOnWorld = ui.HitTest(pointer) == null;
-            ui.PointerDown(UISystem.MousePointerId, pointer);
-        }
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero)
             ui.Scroll(UISystem.MousePointerId, pointer, wheel);
-        if (input.PointerReleased && pressed)
+        foreach (var down in clicks)
         {
-            pressed = false;
-            ui.PointerUp(UISystem.MousePointerId, pointer);
-            // A still click on the world view takes the mouse back for looking; a drag there was the look pad.
-            if (pressOnWorld && Vector2.Distance(pointer, pressAt) < ui.DragThreshold)
-                Capture(input, ui, true);
+            if (down)
+                Press(input, ui, pointer);
+            else if (pressed && Release(input, ui, pointer))
+                return;
         }
+    }
+
+    private void Press(InputState input, UISystem ui, Vector2 pointer)
+    {
+        pressed = true;
+        pressAt = pointer;
+        pressOnWorld = ui.HitTest(pointer) == null;
+        // With mouse and keyboard a press on the world view only asks for the cursor back.
+        if (input.TouchControls || !pressOnWorld)
+            ui.PointerDown(UISystem.MousePointerId, pointer);
+    }
+
+    /// <summary>Lets go of the press; true when the click took the cursor back, which ends this frame's clicks.</summary>
+    private bool Release(InputState input, UISystem ui, Vector2 pointer)
+    {
+        pressed = false;
+        if (input.TouchControls || !pressOnWorld)
+        {
+            ui.PointerUp(UISystem.MousePointerId, pointer);
+            return false;
+        }
+        if (Vector2.Distance(pointer, pressAt) >= ui.DragThreshold)
+            return false;
+        Capture(input, ui, true);
+        return true;
     }
 
     private void Capture(InputState input, UISystem? ui, bool capture)

@@ -28,6 +28,12 @@ public sealed class InputState
     /// <summary>The cursor is hidden and locked to the window: the mouse looks around.</summary>
     public bool MouseCaptured { get; set; }
 
+    /// <summary>
+    /// The player chose the on-screen controls (joystick, look pad, buttons): the host never
+    /// captures the cursor and the mouse works as a finger. Off, the mouse and keyboard play.
+    /// </summary>
+    public bool TouchControls { get; set; }
+
     /// <summary>Left click or E while the cursor is captured: the player's tap on what the crosshair aims at.</summary>
     public bool Tap { get; set; }
 

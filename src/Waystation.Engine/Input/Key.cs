@@ -27,4 +27,6 @@ public enum Key
     Enter,
     Backspace,
     LeftShift,
+    LeftAlt,
+    F12,
 }

@@ -101,6 +101,7 @@ public sealed class GameManager : Behaviour
         ShowSwitchPicture(soundBtnSprites, soundCounter);
         musicCounter = StoredSwitch(SoundController.MusicKey);
         ApplyStoredSensitivity();
+        Player.ControlScheme.Apply();
         ShowSwitchPicture(musicBtnSprites, musicCounter);
         if (Alive(SoundController.instance))
         {

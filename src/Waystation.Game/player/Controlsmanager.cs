@@ -28,6 +28,9 @@ public sealed class Controlsmanager : Behaviour
     /// <summary>The tool action button is held.</summary>
     public bool isButtonDown;
 
+    // The counter view switches the controls off.
+    private bool controlsOn = true;
+
     // Walking speed while stopped; nothing sets it, so a stopped player stands still.
     private readonly float characterStoppingSpeed = 0f;
     private Animator? anim;
@@ -45,16 +48,28 @@ public sealed class Controlsmanager : Behaviour
     /// <summary>Shows or hides the crosshair, the look pad and the joystick and sets the walking speed; the joystick lets go at once.</summary>
     public void ActivateControls(bool state, float speed)
     {
+        controlsOn = state;
         crosshair?.GameObject.SetActive(state);
         if (touchpad != null)
             touchpad.Active = state;
         if (charactercontroller != null)
             charactercontroller.MaxStableMoveSpeed = speed;
-        if (joystick != null)
-        {
-            joystick.GameObject.SetActive(state);
-            joystick.Release();
-        }
+        RefreshJoystick();
+    }
+
+    /// <summary>
+    /// The joystick takes presses (and so ever shows its ring) only with the on-screen controls
+    /// chosen; W A S D drive it either way, so it stays on while the controls are. It lets go
+    /// whenever it changes.
+    /// </summary>
+    public void RefreshJoystick()
+    {
+        if (joystick == null)
+            return;
+        joystick.GameObject.SetActive(controlsOn);
+        if (joystick.GetComponent<UIImage>() is { } area)
+            area.RaycastTarget = ControlScheme.IsTouch;
+        joystick.Release();
     }
 
     public void UpdateSensitivity(float value)

@@ -17,8 +17,8 @@ namespace Waystation.Game.Player;
 /// </summary>
 public sealed class FirstPersonMotor : Behaviour
 {
-    /// <summary>Degrees of turn per window pixel of look at sensitivity 1 (the settings default of 8 gives 0.12°).</summary>
-    public const float DegreesPerPixel = 0.015f;
+    /// <summary>Degrees of turn per window pixel of look at sensitivity 1 (the settings default of 8 gives 0.1°: a whole turn is a long swipe of 3,600 pixels).</summary>
+    public const float DegreesPerPixel = 0.0125f;
 
     public const float MaxPitch = 80f;
 

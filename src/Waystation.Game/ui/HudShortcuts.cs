@@ -7,7 +7,8 @@ namespace Waystation.Game.Ui;
 /// <summary>
 /// The desktop's keys over the HUD of the game world: Esc closes the panel on top (the language
 /// list, the settings, the PC, the tool chooser), else resumes a paused game, else pauses; F1 goes
-/// home as the home button does; Tab opens and closes the tool chooser, the mouse wheel opens it.
+/// home as the home button does; Tab opens and closes the tool chooser, the mouse wheel opens it;
+/// F opens the box in the hands, as the open-box button does.
 /// It also keeps the cursor free while any panel is open and captured for looking otherwise.
 /// </summary>
 public sealed class HudShortcuts : Behaviour
@@ -33,6 +34,15 @@ public sealed class HudShortcuts : Behaviour
             hud.OnPressToolButton();
         else if (input.Scroll != 0f && !IsAnyPanelOpen(hud))
             hud.OnPressToolButton();
+        else if (input.WasPressed(Key.F) && !IsAnyPanelOpen(hud) && hud.boxClickPanel is { ActiveInHierarchy: true })
+            OpenCarriedBox();
+    }
+
+    /// <summary>The open-box button and its key: the box in the hands is opened by the delivery manager.</summary>
+    public static void OpenCarriedBox()
+    {
+        if (Alive(Motel.BoxManager.instance))
+            Motel.BoxManager.instance.OnPressOpenBoxPickedPanel();
     }
 
     /// <summary>Frees the cursor when a panel has opened and captures it again when the last one closed, however it was switched.</summary>

@@ -33,17 +33,19 @@ public static class HudCentre
         ToolButton(play.Transform, _hud);
         PaintCount(play.Transform, _hud);
 
-        var box = UiKit.Primary(play.Transform, "boxClickPanel", "Open box", OpenCarriedBox, BottomRight, new Vector2(-Edge - 150f - PickSize - 24f, -Edge - 150f), new Vector2(240f, 84f), UiKit.Body);
+        var box = UiKit.Primary(play.Transform, "boxClickPanel", "Open box", HudShortcuts.OpenCarriedBox, BottomRight, new Vector2(-Edge - 150f - PickSize - 24f, -Edge - 150f), new Vector2(280f, 84f), UiKit.Body);
+        box.GetComponentInChildren<UIText>()!.RectTransform.Stretch(64f, 0f, 8f, 0f);
+        KeyCap(box.Transform, "F");
         _hud.boxClickPanel = box.GameObject;
     }
 
     private const float Edge = HudTopBar.Edge;
 
-    /// <summary>The open-box button opens the box in the hands through the delivery manager.</summary>
-    private static void OpenCarriedBox()
+    /// <summary>The key that does what the button does, on a small amber cap at the button's left.</summary>
+    private static void KeyCap(Transform _button, string _key)
     {
-        if (EngineObject.Alive(BoxManager.instance))
-            BoxManager.instance.OnPressOpenBoxPickedPanel();
+        var cap = UiKit.Disc(_button, "Key", UiKit.InkText, new Vector2(0f, 0.5f), new Vector2(36f, 0f), 50f);
+        UiKit.Label(cap.Transform, "Letter", _key, UiKit.Small, UiKit.Amber, HorizontalAlignment.Center).RectTransform.Stretch();
     }
 
     private static void PickButton(Transform _root, UIController _hud)

@@ -4,20 +4,21 @@ using Waystation.Engine.Rendering;
 using Waystation.Engine.UI;
 using Waystation.Game.Core;
 using Waystation.Game.Localisation;
+using Waystation.Game.Player;
 
 namespace Waystation.Game.Content.Ui;
 
 /// <summary>
 /// The settings panel, built once with the game manager and kept for the whole run (it opens from
 /// the menu and from the pause panel): the sound and music switches with their two pictures each,
-/// the look sensitivity slider, the language list, the privacy link and the version line.
+/// the look sensitivity slider, the choice of controls, the language list, the privacy link and the version line.
 /// </summary>
 public static class SettingsPanelBuilder
 {
     public const float SensitivityMin = 1f, SensitivityMax = 20f;
 
     private static readonly Vector2 TopLeft = Vector2.Zero, TopRight = new(1f, 0f), BottomLeft = new(0f, 1f), BottomRight = Vector2.One;
-    private const float CardWidth = 820f, CardHeight = 740f, Margin = 56f;
+    private const float CardWidth = 820f, CardHeight = 850f, Margin = 56f;
 
     /// <summary>Builds the panel on its own canvas under the manager's object and wires it into the manager.</summary>
     public static void Build(GameObject _managerObject, GameManager _manager)
@@ -33,9 +34,10 @@ public static class SettingsPanelBuilder
         _manager.soundBtn = SwitchRow(root, "Sound", 150f, () => _manager.OnChangeSound(), out _manager.soundBtnSprites);
         _manager.musicBtn = SwitchRow(root, "Music", 260f, () => _manager.OnChangeMusic(), out _manager.musicBtnSprites);
         _manager.sensitivitySlider = SensitivityRow(root, 370f, _manager);
-        _manager.availableLanguages = LanguageRow(root, 480f, _manager);
+        ControlsRow(root, 480f);
+        _manager.availableLanguages = LanguageRow(root, 590f, _manager);
 
-        UiKit.Deco(root, "Divider", new Rgba(255, 255, 255, 28), TopLeft, new Vector2(Margin, 600f), new Vector2(CardWidth - 2 * Margin, 2f));
+        UiKit.Deco(root, "Divider", new Rgba(255, 255, 255, 28), TopLeft, new Vector2(Margin, 710f), new Vector2(CardWidth - 2 * Margin, 2f));
         var privacy = UIFactory.Button(root, "Privacy", "Privacy policy", () => _manager.OnPrivacyPress(), Rgba.Clear);
         privacy.RectTransform.Place(BottomLeft, new Vector2(Margin - 12f, -40f), new Vector2(300f, 70f));
         var link = privacy.GetComponentInChildren<UIText>()!;
@@ -94,6 +96,15 @@ public static class SettingsPanelBuilder
         slider.OnValueChanged.AddListener(_ => _manager.OnUpdateSlider());
         value.GameObject.AddComponent<SliderReadout>().slider = slider;
         return slider;
+    }
+
+    /// <summary>The controls row: one button names the scheme in use and switches to the other.</summary>
+    private static void ControlsRow(Transform _root, float _y)
+    {
+        RowLabel(_root, "Controls", _y);
+        UIText? caption = null;
+        var button = UiKit.Secondary(_root, "Controls Switch", ControlScheme.Caption, () => ControlScheme.Toggle(caption), TopRight, new Vector2(-Margin, _y + 4f), new Vector2(340f, 72f), UiKit.Body);
+        caption = button.GetComponentInChildren<UIText>();
     }
 
     private static UIDropdown LanguageRow(Transform _root, float _y, GameManager _manager)
