@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Waystation.Desktop;
 
-/// <summary>The executable's options: --data-dir DIR, --world, --headless, --frames N, --screenshot FILE, --seed N, --windowed, --fullscreen, --scene NAME, --bench, --frame-log.</summary>
+/// <summary>The executable's options: --data-dir DIR, --world, --headless, --frames N, --screenshot FILE, --seed N, --windowed, --fullscreen, --scene NAME, --bench, --frame-log, --report FILE.</summary>
 public sealed record CommandLine
 {
     public string? DataDir { get; init; }
@@ -21,6 +21,9 @@ public sealed record CommandLine
 
     /// <summary>Print frame times, the engine's share and draw calls once a second.</summary>
     public bool FrameLog { get; init; }
+
+    /// <summary>Keep a JSON report of the game's state in this file, renewed ten times a second, for scripts that play through the window.</summary>
+    public string? Report { get; init; }
 
     /// <summary>The options, or an error message naming what was wrong.</summary>
     public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -60,6 +63,11 @@ public sealed record CommandLine
                     if (string.IsNullOrWhiteSpace(scene)) return (null, "--scene needs a fixture name");
                     options = options with { Scene = scene };
                     break;
+                case "--report":
+                    var report = Value();
+                    if (string.IsNullOrWhiteSpace(report)) return (null, "--report needs a file name");
+                    options = options with { Report = report };
+                    break;
                 case "--bench": options = options with { Bench = true }; break;
                 case "--frame-log": options = options with { FrameLog = true }; break;
                 case "--help" or "-h":
@@ -72,5 +80,5 @@ public sealed record CommandLine
     }
 
     public const string Usage =
-        "Usage: Waystation [--data-dir DIR] [--world] [--headless] [--frames N] [--seed N] [--screenshot FILE] [--windowed|--fullscreen] [--scene NAME] [--bench] [--frame-log]";
+        "Usage: Waystation [--data-dir DIR] [--world] [--headless] [--frames N] [--seed N] [--screenshot FILE] [--windowed|--fullscreen] [--scene NAME] [--bench] [--frame-log] [--report FILE]";
 }

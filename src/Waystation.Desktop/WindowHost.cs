@@ -4,6 +4,7 @@ using Waystation.Desktop.Audio;
 using Waystation.Desktop.Fixtures;
 using Waystation.Desktop.Input;
 using Waystation.Desktop.Rendering;
+using Waystation.Desktop.Report;
 using Waystation.Desktop.UI;
 using Waystation.Engine.Core;
 using Waystation.Engine.Input;
@@ -51,6 +52,8 @@ public sealed class WindowHost(CommandLine options, Kernel kernel)
         var overlay = new OverlayPainter(fonts);
         var timer = new FrameTimer(kernel.Clock);
         var log = options.FrameLog ? new FrameLog(timer) : null;
+        var report = options.Report is string reportFile ? new ReportWriter(kernel, reportFile) : null;
+        var shots = new PlayerScreenshots(kernel.PersistentDataPath);
         var exit = 0;
         try
         {
@@ -87,6 +90,8 @@ public sealed class WindowHost(CommandLine options, Kernel kernel)
                 });
                 timer.EndStep();
                 audio.Update(RenderScene.Current.MainCamera);
+                if (state.WasPressed(Key.F12))
+                    shots.Take(kernel.Log);
                 var last = frameLimit is int l && frame == l - 1;
                 if (last && options.Screenshot != null)
                 {
@@ -101,6 +106,7 @@ public sealed class WindowHost(CommandLine options, Kernel kernel)
                 Raylib.EndDrawing();
                 delta = timer.EndFrame();
                 log?.Tick(renderer.Stats);
+                report?.Tick(frame);
                 if (kernel.QuitRequested)
                     break;
             }

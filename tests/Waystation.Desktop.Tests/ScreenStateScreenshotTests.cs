@@ -31,7 +31,7 @@ public sealed class ScreenStateScreenshotTests : IDisposable
 
         var card = image.Mean(380, 130, 740, 200);
         Assert.True(Brightness(card) < 60, $"the card should be dark, its mean colour was {card}");
-        foreach (var (top, name) in new[] { (216, "sound"), (290, "music") })
+        foreach (var (top, name) in new[] { (179, "sound"), (253, "music") })
         {
             var sw = image.Mean(770, top + 6, 830, top + 42);
             Assert.True(sw.G > sw.R + 40 && sw.G > 130, $"the {name} switch should be green (on), it was {sw}");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Waystation.Engine.Audio;
+using Waystation.Engine.Core;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Physics;
 using Waystation.Game.Player;
@@ -51,6 +52,9 @@ public class ControlsTests
     public void Switching_the_controls_off_mid_walk_stops_the_player_at_once_and_hides_the_crosshair()
     {
         using var f = new ControlsFixture();
+        // The joystick takes a finger only with the on-screen controls chosen.
+        Prefs.SetInt(ControlScheme.PrefKey, 1);
+        ControlScheme.Apply();
         var joystick = f.Rig.Controls.joystick!;
         f.Game.Kernel.Get<Engine.UI.UISystem>()!.PointerDown(0, new Vector2(150f, 600f));
         f.Game.Step();

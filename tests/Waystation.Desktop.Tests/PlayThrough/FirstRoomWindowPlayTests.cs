@@ -1,0 +1,33 @@
+using Xunit.Abstractions;
+
+namespace Waystation.Desktop.Tests.PlayThrough;
+
+/// <summary>
+/// The first room played end to end in the real window on a display of its own, driven only by X
+/// key and mouse events (xdotool): from the main menu's Play button to an open motel, with a
+/// picture at every milestone. Needs Xvfb and xdotool (the CI script installs both).
+/// </summary>
+public sealed class FirstRoomWindowPlayTests(ITestOutputHelper _output)
+{
+    private static string ShotsFolder(string _root) =>
+        Environment.GetEnvironmentVariable("WAYSTATION_KEEP_SHOTS") is { Length: > 0 } keep ? keep : Path.Combine(_root, "milestones");
+
+    [PlayFact]
+    public void A_new_player_finishes_the_first_room_and_opens_the_motel_with_mouse_and_keyboard()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "waystation-window-play-" + Guid.NewGuid().ToString("N"));
+        using var display = new XServer();
+        using var game = new GameWindow(display.Display, root);
+        var shots = ShotsFolder(root);
+        Directory.CreateDirectory(shots);
+        var pilot = new Pilot(game, new XInput(display.Display), shots, _output);
+        var steps = new FirstRoomSteps(pilot);
+
+        steps.EnterWorldFromMenu();
+        steps.KnockOffBoards();
+        steps.OpenTheDoor();
+        steps.SweepAndMop();
+        steps.GoToThePc();
+        steps.BuyTheFirstRoom();
+    }
+}

@@ -1,0 +1,267 @@
+using Xunit.Abstractions;
+
+using System.Numerics;
+
+namespace Waystation.Desktop.Tests.PlayThrough;
+
+/// <summary>
+/// Plays the game in its window the way a person at the keyboard does: turns the view by moving
+/// the captured mouse, walks by holding W, taps with quick clicks and keys. It reads the game's
+/// state report only to decide what to do next; every action is a real X event.
+/// </summary>
+public sealed class Pilot(GameWindow _game, XInput _x, string _shots, ITestOutputHelper? _log = null)
+{
+    /// <summary>Degrees the view turns per pixel of mouse at the default look sensitivity.</summary>
+    public const float DegreesPerPixel = 0.1f;
+
+    private const int LargestMouseStep = 250;
+
+    public XInput X => _x;
+
+    public Snapshot Now => Fresh();
+
+    /// <summary>A report written after this call began, so it shows what the last input did.</summary>
+    public Snapshot Fresh(int _framesLater = 1)
+    {
+        var first = Latest();
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(30);
+            var s = Latest();
+            if (s.Frame >= first.Frame + _framesLater * 6)
+                return s;
+        }
+        throw new Xunit.Sdk.XunitException("the game stopped reporting: " + first + "\n" + _game.Output);
+    }
+
+    private Snapshot Latest()
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (DateTime.UtcNow < deadline)
+        {
+            if (_game.HasExited)
+                throw new Xunit.Sdk.XunitException("the game ended:\n" + _game.Output);
+            if (_game.Read() is { } s)
+                return s;
+            Thread.Sleep(100);
+        }
+        throw new Xunit.Sdk.XunitException("no state report from the game:\n" + _game.Output);
+    }
+
+    /// <summary>Waits until the report says so; fails naming what was awaited and the last state.</summary>
+    public Snapshot WaitFor(Func<Snapshot, bool> _condition, float _seconds, string _what)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(_seconds);
+        Snapshot s;
+        do
+        {
+            s = Fresh();
+            if (_condition(s))
+                return s;
+        }
+        while (DateTime.UtcNow < deadline);
+        throw new Xunit.Sdk.XunitException($"waited {_seconds} s for {_what}; last state: {s}");
+    }
+
+    public void Say(string _line) => _log?.WriteLine($"[{DateTime.UtcNow:HH:mm:ss}] {_line}");
+
+    /// <summary>Turns the view with the captured mouse until it faces the heading and tilt (degrees; positive tilt looks down).</summary>
+    public Snapshot Turn(float _yaw, float _pitch, float _within = 0.8f)
+    {
+        var s = Now;
+        for (var attempt = 0; attempt < 10; attempt++)
+        {
+            var dyaw = Wrap(_yaw - s.Yaw);
+            var dpitch = _pitch - s.Pitch;
+            if (MathF.Abs(dyaw) <= _within && MathF.Abs(dpitch) <= _within)
+                return s;
+            MouseBy(dyaw / DegreesPerPixel, dpitch / DegreesPerPixel);
+            s = Fresh();
+        }
+        return s;
+    }
+
+    /// <summary>Turns to look at a point in the world from where the player's eyes are.</summary>
+    public Snapshot LookAt(Vector3 _point, float _within = 0.8f)
+    {
+        var (yaw, pitch) = Heading(Now.Eye, _point);
+        return Turn(yaw, pitch, _within);
+    }
+
+    /// <summary>Looks at the object's point, trying a little around it, until the crosshair rests on that object.</summary>
+    public bool AimAt(long _id, Vector3 _point) => AimAtAny([_id], _point);
+
+    /// <summary>Looks at the point, trying a little around it, until the crosshair rests on any of the objects (boards nailed across each other).</summary>
+    public bool AimAtAny(IReadOnlyCollection<long> _ids, Vector3 _point)
+    {
+        Vector3[] nudges = [Vector3.Zero, new(0f, 0.06f, 0f), new(0f, -0.06f, 0f), new(0.08f, 0f, 0f), new(-0.08f, 0f, 0f), new(0f, 0f, 0.08f), new(0f, 0f, -0.08f)];
+        foreach (var nudge in nudges)
+        {
+            if (LookAt(_point + nudge, 0.5f).AimId is long a && _ids.Contains(a))
+                return true;
+            if (Fresh().AimId is long b && _ids.Contains(b))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Walks to a spot on the ground (the view level), steering with the mouse and holding W; false when it cannot get there.</summary>
+    public bool WalkTo(Vector2 _spot, float _within = 0.35f, float _seconds = 25f)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(_seconds);
+        var holding = false;
+        var lastProgressAt = DateTime.UtcNow;
+        var bestDistance = float.MaxValue;
+        try
+        {
+            while (DateTime.UtcNow < deadline)
+            {
+                var s = Fresh();
+                var to = _spot - new Vector2(s.Feet.X, s.Feet.Z);
+                var distance = to.Length();
+                if (distance <= _within)
+                    return true;
+                if (distance < bestDistance - 0.15f)
+                {
+                    bestDistance = distance;
+                    lastProgressAt = DateTime.UtcNow;
+                }
+                var yaw = MathF.Atan2(to.X, to.Y) * 180f / MathF.PI;
+                var error = Wrap(yaw - s.Yaw);
+                if (MathF.Abs(error) > 20f || MathF.Abs(s.Pitch) > 30f)
+                {
+                    Release(ref holding);
+                    Turn(yaw, 10f, 3f);
+                    continue;
+                }
+                if (MathF.Abs(error) > 1.5f)
+                    MouseBy(error / DegreesPerPixel, 0f);
+                if (DateTime.UtcNow - lastProgressAt > TimeSpan.FromSeconds(1.5))
+                {
+                    Release(ref holding);
+                    Unstick();
+                    lastProgressAt = DateTime.UtcNow;
+                    bestDistance = float.MaxValue;
+                    continue;
+                }
+                if (distance < 1.2f)
+                {
+                    // Close by, short steps: no running past the spot.
+                    Release(ref holding);
+                    _x.KeyDown("w");
+                    Thread.Sleep((int)Math.Clamp(distance * 120f, 30f, 150f));
+                    _x.KeyUp("w");
+                }
+                else if (!holding)
+                {
+                    _x.KeyDown("w");
+                    holding = true;
+                }
+            }
+            Say($"could not walk to {_spot}: {Now}");
+            return false;
+        }
+        finally
+        {
+            Release(ref holding);
+        }
+    }
+
+    /// <summary>Walks through the spots in turn.</summary>
+    public bool Route(params Vector2[] _spots)
+    {
+        foreach (var spot in _spots)
+            if (!WalkTo(spot))
+                return false;
+        return true;
+    }
+
+    /// <summary>A quick click (press and release at once) on whatever the captured crosshair aims at.</summary>
+    public void Click() => _x.Click();
+
+    public void Key(string _key) => _x.Key(_key);
+
+    /// <summary>Clicks an on-screen button where the report says it is (the cursor must be free).</summary>
+    public void ClickButton(System.Text.Json.JsonElement _button)
+    {
+        _x.MoveTo(_button.GetProperty("x").GetSingle(), _button.GetProperty("y").GetSingle());
+        Thread.Sleep(60);
+        _x.Click();
+    }
+
+    /// <summary>Asks the game for a picture of this moment (F12) and names it after the milestone.</summary>
+    public string Screenshot(string _milestone)
+    {
+        var before = Directory.Exists(_game.ScreenshotFolder) ? Directory.GetFiles(_game.ScreenshotFolder).Length : 0;
+        _x.Key("F12");
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(100);
+            var files = Directory.Exists(_game.ScreenshotFolder) ? Directory.GetFiles(_game.ScreenshotFolder, "waystation-*.png") : [];
+            if (files.Length > before)
+            {
+                var newest = files.OrderBy(f => f, StringComparer.Ordinal).Last();
+                Thread.Sleep(200);
+                var named = Path.Combine(_shots, _milestone + ".png");
+                File.Copy(newest, named, overwrite: true);
+                Say("screenshot " + named);
+                return named;
+            }
+        }
+        throw new Xunit.Sdk.XunitException("F12 saved no screenshot for " + _milestone + "\n" + _game.Output);
+    }
+
+    private void Unstick()
+    {
+        Say("stuck at " + Now.Feet + ", stepping aside");
+        _x.KeyDown("s");
+        Thread.Sleep(250);
+        _x.KeyUp("s");
+        var side = Random.Shared.Next(2) == 0 ? "a" : "d";
+        _x.KeyDown(side);
+        Thread.Sleep(400);
+        _x.KeyUp(side);
+    }
+
+    private void Release(ref bool _holding)
+    {
+        if (_holding)
+            _x.KeyUp("w");
+        _holding = false;
+    }
+
+    /// <summary>Moves the captured mouse in steps small enough that the pointer never reaches the screen's edge between two frames.</summary>
+    private void MouseBy(float _dx, float _dy)
+    {
+        var dx = (int)MathF.Round(_dx);
+        var dy = (int)MathF.Round(_dy);
+        while (dx != 0 || dy != 0)
+        {
+            var sx = Math.Clamp(dx, -LargestMouseStep, LargestMouseStep);
+            var sy = Math.Clamp(dy, -LargestMouseStep, LargestMouseStep);
+            _x.MoveBy(sx, sy);
+            dx -= sx;
+            dy -= sy;
+            if (dx != 0 || dy != 0)
+                Thread.Sleep(40);
+        }
+    }
+
+    public static (float Yaw, float Pitch) Heading(Vector3 _from, Vector3 _to)
+    {
+        var to = _to - _from;
+        return (MathF.Atan2(to.X, to.Z) * 180f / MathF.PI, MathF.Atan2(-to.Y, new Vector2(to.X, to.Z).Length()) * 180f / MathF.PI);
+    }
+
+    private static float Wrap(float _degrees)
+    {
+        var d = _degrees % 360f;
+        if (d > 180f)
+            d -= 360f;
+        if (d <= -180f)
+            d += 360f;
+        return d;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using System.Text.Json;
+
+namespace Waystation.Desktop.Tests.PlayThrough;
+
+/// <summary>One state report of the game, read as the play test needs it.</summary>
+public sealed class Snapshot(JsonElement _root)
+{
+    public JsonElement Root => _root;
+
+    public long Frame => _root.GetProperty("frame").GetInt64();
+
+    public bool InWorld => Bool("inWorld");
+
+    public bool Captured => Bool("captured");
+
+    public Vector3 Feet => Point(_root, "feet");
+
+    public Vector3 Eye => Point(_root, "eye");
+
+    public float Yaw => Float("yaw");
+
+    public float Pitch => Float("pitch");
+
+    public long? AimId => _root.TryGetProperty("aimId", out var id) ? id.GetInt64() : null;
+
+    public string AimName => Text("aimName");
+
+    public string AimKind => Text("aimKind");
+
+    public string Carry => Text("carry");
+
+    public bool CarryBox => Bool("carryBox");
+
+    public string Tool => Text("tool");
+
+    public int Room => _root.TryGetProperty("room", out var r) ? r.GetInt32() : -1;
+
+    public string Instruction => Text("instruction");
+
+    public string Progress => Text("progress");
+
+    public bool PcOpen => Bool("pcOpen");
+
+    public bool Paused => Bool("paused");
+
+    public bool BoxButton => Bool("boxButton");
+
+    public bool MotelOpen => Bool("motelOpen");
+
+    public int Cash => _root.TryGetProperty("cash", out var c) ? c.GetInt32() : -1;
+
+    public int TutorialIndex => _root.TryGetProperty("tutorialIndex", out var t) ? t.GetInt32() : -1;
+
+    public string TutorialText => Text("tutorialText");
+
+    public JsonElement FirstRoom => _root.GetProperty("firstRoom");
+
+    public IEnumerable<JsonElement> Boxes => _root.GetProperty("boxes").EnumerateArray();
+
+    public IEnumerable<JsonElement> Buttons => _root.GetProperty("buttons").EnumerateArray();
+
+    public Vector3 Pc => Point(_root, "pc");
+
+    public Vector3 DropSpot => Point(_root, "dropSpot");
+
+    /// <summary>The first on-screen button whose name or caption is the given text.</summary>
+    public JsonElement? Button(string _nameOrCaption) =>
+        Buttons.Cast<JsonElement?>().FirstOrDefault(b => b!.Value.GetProperty("name").GetString() == _nameOrCaption || b.Value.GetProperty("text").GetString() == _nameOrCaption);
+
+    public static Vector3 Point(JsonElement _element, string _name)
+    {
+        var p = _element.GetProperty(_name);
+        return new Vector3(p[0].GetSingle(), p[1].GetSingle(), p[2].GetSingle());
+    }
+
+    public override string ToString() =>
+        $"frame {Frame}, feet {Feet:0.00}, yaw {Yaw:0}, pitch {Pitch:0}, aim '{AimName}' ({AimKind}), carry '{Carry}', tool '{Tool}', room {Room}, " +
+        $"instruction '{Instruction}', progress '{Progress}', tutorial {TutorialIndex} '{TutorialText}', captured {Captured}, pc {PcOpen}, paused {Paused}";
+
+    private bool Bool(string _name) => _root.TryGetProperty(_name, out var b) && b.GetBoolean();
+
+    private float Float(string _name) => _root.TryGetProperty(_name, out var f) ? f.GetSingle() : 0f;
+
+    private string Text(string _name) => _root.TryGetProperty(_name, out var t) ? t.GetString() ?? "" : "";
+}
