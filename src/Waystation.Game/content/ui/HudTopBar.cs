@@ -2,12 +2,13 @@ using System.Numerics;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Rendering;
 using Waystation.Engine.UI;
+using Waystation.Game.Tutorial;
 using Waystation.Game.Ui;
 
 namespace Waystation.Game.Content.Ui;
 
 /// <summary>
-/// The top of the HUD: the day and clock card at the top left with the tutorial line under it, the
+/// The top of the HUD: the day and clock card at the top left with the tutorial panel under it, the
 /// progress line and the ad countdown at the top centre, the cash card and the pause button at the
 /// top right with the three waiting badges and the pump timer under them.
 /// </summary>
@@ -45,14 +46,25 @@ public static class HudTopBar
         _hud.timeLabel = UiKit.Label(card.Transform, "timeDisplay", "", 60f, UiKit.Text, TopLeft, new Vector2(26f, 48f), new Vector2(300f, 68f));
     }
 
+    /// <summary>Size of the tutorial panel: room for five lines of instruction and the panel's buttons.</summary>
+    public static readonly Vector2 TutorialSize = new(680f, 276f);
+
     private static void Tutorial(Transform _root, UIController _hud)
     {
-        var panel = UiKit.Panel(_root, "Tutorial Panel", TopLeft, new Vector2(Edge, Edge + 140f), new Vector2(520f, 128f), UiKit.Teal, UiKit.Glass);
+        var panel = UiKit.Panel(_root, "Tutorial Panel", TopLeft, new Vector2(Edge, Edge + 140f), TutorialSize, UiKit.Amber, UiKit.Card);
         panel.RaycastTarget = false;
-        var text = UiKit.Label(panel.Transform, "tutorialPanelText", "", UiKit.Small, UiKit.Text, TopLeft, new Vector2(28f, 52f), new Vector2(470f, 68f));
+        var step = UiKit.Label(panel.Transform, "Caption", "TUTORIAL", 24f, UiKit.Amber, TopLeft, new Vector2(28f, 16f), new Vector2(400f, 32f));
+        var text = UiKit.Label(panel.Transform, "tutorialPanelText", "", 30f, UiKit.Text, TopLeft, new Vector2(28f, 54f), new Vector2(TutorialSize.X - 56f, 144f));
         text.VerticalAlignment = VerticalAlignment.Top;
-        UiKit.Label(panel.Transform, "Caption", "TASK", 22f, UiKit.Teal, TopLeft, new Vector2(28f, 16f), new Vector2(300f, 30f));
         _hud.tutorialPanelText = text;
+
+        // The buttons act through the HUD's own controls object, which stays awake while the panel is hidden.
+        var controls = _hud.GameObject.AddComponent(new TutorialPanelControls { hud = _hud, stepLabel = step });
+        const float buttonTop = 200f, buttonHeight = 56f;
+        controls.hideHintsButton = UiKit.Secondary(panel.Transform, "Tutorial Hide Hints Button", "Hide hints (Backspace)", controls.HideHints,
+            TopLeft, new Vector2(28f, buttonTop), new Vector2(300f, buttonHeight), 24f);
+        controls.nextButton = UiKit.Primary(panel.Transform, "Tutorial Next Button", "Next (Enter)", controls.PressNext,
+            TopLeft, new Vector2(TutorialSize.X - 28f - 240f, buttonTop), new Vector2(240f, buttonHeight), 28f);
         panel.GameObject.SetActive(false);
     }
 
