@@ -19,6 +19,9 @@ public sealed class TutorialPanelControls : Behaviour
     public UIButton? hideHintsButton;
     public UIText? stepLabel;
 
+    /// <summary>The row holding the buttons; it folds away when neither is shown.</summary>
+    public GameObject? buttonRow;
+
     protected override void Update()
     {
         Refresh();
@@ -50,6 +53,7 @@ public sealed class TutorialPanelControls : Behaviour
         var task = manager?.CurrentTask;
         nextButton?.GameObject.SetActive(task is { panelButton: true });
         hideHintsButton?.GameObject.SetActive(task?.tutorialObjects is { ActiveSelf: true });
+        buttonRow?.SetActive(nextButton is { GameObject.ActiveSelf: true } || hideHintsButton is { GameObject.ActiveSelf: true });
         if (stepLabel != null && manager != null)
             stepLabel.Text = task == null ? "" : string.Format(CultureInfo.InvariantCulture, "STEP {0} OF {1}", manager.instructionCounter + 1, manager.ActiveTasks.Count);
     }

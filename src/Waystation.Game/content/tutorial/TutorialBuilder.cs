@@ -62,7 +62,10 @@ public static class TutorialBuilder
         GameObject OfficeArrow(GameObject g) => TutorialHints.Arrow(g, "Office Door Arrow", _at.OfficeDoor + new Vector3(0f, 2.7f, -1f), 1f);
         GameObject PcArrow(GameObject g) => TutorialHints.Arrow(g, "PC Arrow", _at.Computer + new Vector3(0f, 0.65f, 0f), 0.7f);
 
-        Group(AtRoomDoor, DoorArrow, g => TutorialHints.Ring(g, "Room Door Ring", _at.BeforeRoomDoor, 0.8f),
+        // Seen from across the lot: a tall arrow just in front of the walkway, clear of the upper floor.
+        GameObject FarArrow(GameObject g) => TutorialHints.Arrow(g, "Room Far Arrow", _at.RoomDoor with { Y = Walk + 2.2f, Z = MotelFront - WalkwayDepth - 0.8f }, 1.8f);
+
+        Group(AtRoomDoor, FarArrow, DoorArrow, g => TutorialHints.Ring(g, "Room Door Ring", _at.BeforeRoomDoor, 0.8f),
             g => TutorialHints.Footprints(g, "Footprints To Room", _at.StartToRoom(), _at.GroundAt));
         Group(3, DoorArrow);
         Group(DoorBoardsRemoved, DoorArrow);

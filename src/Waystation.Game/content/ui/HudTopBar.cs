@@ -46,25 +46,37 @@ public static class HudTopBar
         _hud.timeLabel = UiKit.Label(card.Transform, "timeDisplay", "", 60f, UiKit.Text, TopLeft, new Vector2(26f, 48f), new Vector2(300f, 68f));
     }
 
-    /// <summary>Size of the tutorial panel: room for five lines of instruction and the panel's buttons.</summary>
-    public static readonly Vector2 TutorialSize = new(680f, 276f);
+    /// <summary>Width of the tutorial panel; its height follows the instruction (up to five lines) and its buttons.</summary>
+    public const float TutorialWidth = 680f;
 
     private static void Tutorial(Transform _root, UIController _hud)
     {
-        var panel = UiKit.Panel(_root, "Tutorial Panel", TopLeft, new Vector2(Edge, Edge + 140f), TutorialSize, UiKit.Amber, UiKit.Card);
+        var panel = UiKit.Panel(_root, "Tutorial Panel", TopLeft, new Vector2(Edge, Edge + 140f), new Vector2(TutorialWidth, 0f), UiKit.Amber, UiKit.Card);
         panel.RaycastTarget = false;
-        var step = UiKit.Label(panel.Transform, "Caption", "TUTORIAL", 24f, UiKit.Amber, TopLeft, new Vector2(28f, 16f), new Vector2(400f, 32f));
-        var text = UiKit.Label(panel.Transform, "tutorialPanelText", "", 30f, UiKit.Text, TopLeft, new Vector2(28f, 54f), new Vector2(TutorialSize.X - 56f, 144f));
+        panel.Transform.Find("Accent")!.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var column = panel.GameObject.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new UIPadding(28f, 18f, 28f, 22f);
+        column.Spacing = 10f;
+        column.ControlChildWidth = true;
+        column.ControlChildHeight = true;
+        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+
+        var step = UiKit.Label(panel.Transform, "Caption", "TUTORIAL", 24f, UiKit.Amber);
+        step.GameObject.AddComponent<LayoutElement>().PreferredHeight = 30f;
+        var text = UiKit.Label(panel.Transform, "tutorialPanelText", "", 30f, UiKit.Text);
         text.VerticalAlignment = VerticalAlignment.Top;
         _hud.tutorialPanelText = text;
 
         // The buttons act through the HUD's own controls object, which stays awake while the panel is hidden.
         var controls = _hud.GameObject.AddComponent(new TutorialPanelControls { hud = _hud, stepLabel = step });
-        const float buttonTop = 200f, buttonHeight = 56f;
-        controls.hideHintsButton = UiKit.Secondary(panel.Transform, "Tutorial Hide Hints Button", "Hide hints (Backspace)", controls.HideHints,
-            TopLeft, new Vector2(28f, buttonTop), new Vector2(300f, buttonHeight), 24f);
-        controls.nextButton = UiKit.Primary(panel.Transform, "Tutorial Next Button", "Next (Enter)", controls.PressNext,
-            TopLeft, new Vector2(TutorialSize.X - 28f - 240f, buttonTop), new Vector2(240f, buttonHeight), 28f);
+        var row = UIFactory.Rect(panel.Transform, "Buttons");
+        row.GameObject.AddComponent<LayoutElement>().PreferredHeight = 56f;
+        var buttons = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        buttons.Spacing = 16f;
+        buttons.ControlChildHeight = true;
+        controls.buttonRow = row.GameObject;
+        controls.nextButton = UiKit.Primary(row.Transform, "Tutorial Next Button", "Next (Enter)", controls.PressNext, TopLeft, Vector2.Zero, new Vector2(240f, 56f), 28f);
+        controls.hideHintsButton = UiKit.Secondary(row.Transform, "Tutorial Hide Hints Button", "Hide hints (Backspace)", controls.HideHints, TopLeft, Vector2.Zero, new Vector2(300f, 56f), 24f);
         panel.GameObject.SetActive(false);
     }
 
