@@ -10,7 +10,7 @@ namespace Waystation.Desktop.Fixtures;
 
 /// <summary>
 /// "world:NAME": the game world entered from the menu as usual, then seen from a fixed viewpoint —
-/// the parking lot, the office, a motel room (trashed, or renovated and furnished), the supermarket, the pump, the whole site from above — through a camera placed
+/// the parking lot, the office, a motel room (trashed, or renovated and furnished), room 101, the supermarket, the pump, the whole site from above — through a camera placed
 /// above the player's own (a higher depth wins), so the game runs exactly as it does in play.
 /// </summary>
 public static class WorldViewpoints
@@ -23,6 +23,8 @@ public static class WorldViewpoints
         // Room 102 renovated and furnished, seen from the same spot as the trashed one.
         ("finished-room", new Vector3(SitePlan.RoomCentreX(1) + 2.2f, SitePlan.Walk + 1.6f, SitePlan.MotelFront + 0.9f), new Vector3(SitePlan.RoomCentreX(1) - 1.5f, SitePlan.Walk + 0.7f, SitePlan.MotelBack - 1f), false),
         ("parking", new Vector3(22f, 1.7f, -3f), new Vector3(-2f, 2.5f, 27f), true),
+        // Room 101, where the tutorial leads a new player (open it with a data folder at a tutorial step to see its hints).
+        ("first-room", new Vector3(SitePlan.RoomCentreX(0) + 2.2f, SitePlan.Walk + 1.6f, SitePlan.MotelFront + 0.9f), new Vector3(SitePlan.RoomCentreX(0) - 1.5f, SitePlan.Walk + 0.7f, SitePlan.MotelBack - 1f), false),
         ("office", new Vector3(-11f, SitePlan.Walk + 1.6f, 27f), new Vector3(-17.5f, SitePlan.Walk + 0.9f, 31.5f), false),
         ("motel-room", new Vector3(SitePlan.RoomCentreX(1) + 2.2f, SitePlan.Walk + 1.6f, SitePlan.MotelFront + 0.9f), new Vector3(SitePlan.RoomCentreX(1) - 1.5f, SitePlan.Walk + 0.7f, SitePlan.MotelBack - 1f), false),
         // The delivery spot outside the office with an order just dropped.

@@ -30,6 +30,7 @@ public static class GameWorldScene
         Interaction.DeliveryWiring.Build(site);
 
         Ui.GameHud.Build();
+        Tutorial.TutorialBuilder.Build(site);
         new GameObject("EnvInteract").AddComponent<EnvInteract>();
         var roomManager = new GameObject("RoomManager").AddComponent<RoomManager>();
         foreach (var room in site.Motel.Rooms)

@@ -7,6 +7,7 @@ using Waystation.Game.Motel;
 using Waystation.Game.Player;
 using Waystation.Game.Services;
 using Waystation.Game.Supermarket;
+using Waystation.Game.Tutorial;
 using Waystation.Game.Ui;
 
 namespace Waystation.Game.Core;
@@ -75,6 +76,8 @@ public sealed class GameController : Behaviour
 
         gameData = SerializationManager.Load<GameData>(SaveKey) ?? new GameData();
         isDataInitialized = true;
+        if (Alive(TutorialManager.instance))
+            TutorialManager.instance.OnGameDataLoaded(gameData);
 
         if (Alive(RoomManager.instance))
             yield return RoomManager.instance.StartCoroutine(RoomManager.instance.InitlizeLoadingRoomProperties());

@@ -4,6 +4,7 @@ using Waystation.Game.Core;
 using Waystation.Game.Player;
 using Waystation.Game.Ui;
 using static Waystation.Game.Motel.RoomCounts;
+using Waystation.Game.Tutorial;
 
 namespace Waystation.Game.Motel;
 
@@ -213,7 +214,12 @@ public sealed class Room : Behaviour
         save.isMopTrashCleaned = NoneActive(roomProperties.mopTrashParent);
         save.isDustBinTrashCleaned = NoneActive(roomProperties.dustbinTrashParent);
         if (save.isDoorWoodCleaned)
+        {
             SetDoorEnabled(true);
+            TutorialReport.Done(TutorialReport.DoorBoardsRemoved);
+        }
+        if (save.isMopTrashCleaned && save.isDustBinTrashCleaned)
+            TutorialReport.Done(TutorialReport.RoomCleaned);
     }
 
     public bool AreAllTrashTasksComplete() =>
@@ -233,6 +239,7 @@ public sealed class Room : Behaviour
             return false;
         if (Alive(UIController.instance))
             UIController.instance.DisplayInstructions("Room is Ready");
+        TutorialReport.Done(TutorialReport.RoomReady);
         // The event names this room, wherever the player stands when the last item goes in.
         if (Alive(GameManager.instance))
             GameManager.instance.CallFireBase("Room_" + RoomIndex + "_Rdy", "", 0);

@@ -10,6 +10,7 @@ using Waystation.Game.GasStation;
 using Waystation.Game.Motel;
 using Waystation.Game.Player;
 using Waystation.Game.Player.Tools;
+using Waystation.Game.Tutorial;
 using Waystation.Game.Ui.Store;
 
 namespace Waystation.Game.Ui;
@@ -325,8 +326,12 @@ public sealed class UIController : Behaviour
     /// <summary>Writes the tutorial line; the panel hides when there is nothing to say.</summary>
     public void UpdateTutorialPanel(string _text) => HudLines.Tutorial(tutorialPanelText, _text);
 
-    /// <summary>The tutorial panel's buttons report their task once the tutorial exists.</summary>
-    public void OnPressTutorialPanelBtn(int index) { }
+    /// <summary>A button of the tutorial panel: the step it stands for is done.</summary>
+    public void OnPressTutorialPanelBtn(int index)
+    {
+        if (Alive(TutorialManager.instance))
+            TutorialManager.instance.OnCompleteTutorialTask(index);
+    }
 
     public void OnPressToolButton() => ToolChooser.Toggle(this);
 

@@ -1,10 +1,13 @@
+using Waystation.Engine.Core;
 using Waystation.Engine.Input;
 using Waystation.Engine.Objects;
 using Waystation.Game.Content.Interaction;
+using Waystation.Game.Content.Tutorial;
 using Waystation.Game.Core;
 using Waystation.Game.Motel;
 using Waystation.Game.Player.Tools;
 using Waystation.Game.Tests.Ui;
+using Waystation.Game.Tutorial;
 using Waystation.Game.Ui;
 
 namespace Waystation.Game.Tests.Playthrough;
@@ -60,8 +63,14 @@ public class FirstRoomPlayThroughTests
         var wallet = PlayerDataManager.instance!.playerData!;
         Assert.Equal(300, wallet.playerCash);
 
+        // The tutorial leads the way: its reading steps and the walk to room 101 first.
+        var tutorial = TutorialManager.instance!;
+        steps.FollowTheTutorialToTheDoor();
+        Assert.Equal(TutorialReport.DoorBoardsRemoved, tutorial.instructionCounter);
+
         steps.ClearTheMess();
         Assert.True(steps.Room.AreAllTrashTasksComplete());
+        Assert.Equal(TutorialBuilder.AtComputer, tutorial.instructionCounter);
         Assert.StartsWith("Room Wall Paint 0/", hud.GameProgressText);
 
         // The office PC: the paint first, painted as soon as its boxes come.
@@ -69,6 +78,7 @@ public class FirstRoomPlayThroughTests
         var items = Order.Select(o => GameManager.instance!.GetItem(o.Category, o.Sub, o.Id)!).ToList();
         var paints = items.Where(i => i.mainCatID == CategoryName.Paint).ToList();
         Buy(first, steps, paints);
+        Assert.Equal(TutorialReport.GoodsInHand, tutorial.instructionCounter);
         var room = steps.Room;
         (int Sub, GameObject Parent)[] surfaces = [(0, room.roomProperties.wall!), (1, room.roomProperties.floor!), (2, room.roomProperties.ceiling!)];
         foreach (var (sub, parent) in surfaces)
@@ -80,6 +90,7 @@ public class FirstRoomPlayThroughTests
             Assert.Equal(sub, ToolsManager.instance!.HeldPaintBrush()!.subCatIdOfPaint);
             steps.PaintEvery(parent, 0);
         }
+        Assert.Equal(TutorialReport.RoomReady, tutorial.instructionCounter);
         Assert.True(room.AreAllWallPainted() && room.AreAllFloorPainted() && room.AreAllCeilingPainted());
         first.Press(Key.Q);
         Assert.StartsWith("Now Place ", hud.GameProgressText);
@@ -95,12 +106,16 @@ public class FirstRoomPlayThroughTests
         Assert.Empty(steps.LyingBoxes());
         Assert.True(room.roomSaveable.isRoomReady, "every slot holds its piece");
         Assert.True(RoomManager.instance!.IsAnyRoomReady());
+        Assert.Equal(TutorialReport.MotelOpened, tutorial.instructionCounter);
 
         // The motel opens on the PC's home page.
         steps.OpenThePc();
         first.Click(hud.motelToggleImage!.GameObject);
         Assert.Equal("Motel is Opened", hud.CurrentInstruction);
         Assert.True(GameController.instance!.gameData!.motelOpenStatus);
+        Assert.False(tutorial.IsRunning);
+        Assert.Null(hud.tutorialPanelText!.Transform.Parent!.GameObject.ActiveSelf ? hud.tutorialPanelText.Text : null);
+        Assert.Equal(16, Prefs.GetInt(TutorialManager.CompleteIndexKey, 0));
 
         var placed = room.roomSaveable.placedItemsIds.ToList();
         var cash = wallet.playerCash;
@@ -118,5 +133,7 @@ public class FirstRoomPlayThroughTests
         Assert.True(again.AreAllWallPainted() && again.AreAllFloorPainted() && again.AreAllCeilingPainted());
         Assert.Equal(again.roomProperties.placedItemIndicators.Count, again.roomProperties.placedItemParent!.Transform.ChildCount);
         Assert.True(again.DoorBehaviour()!.Enabled);
+        Assert.False(TutorialManager.instance!.IsRunning);
+        Assert.False(UIController.instance!.tutorialPanelText!.Transform.Parent!.GameObject.ActiveSelf);
     }
 }

@@ -3,11 +3,13 @@ using Waystation.Engine.Input;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Physics;
 using Waystation.Game.Content.Site;
+using Waystation.Game.Content.Tutorial;
 using Waystation.Game.Core;
 using Waystation.Game.Motel;
 using Waystation.Game.Player;
 using Waystation.Game.Tests.Player.Mess;
 using Waystation.Game.Tests.Ui;
+using Waystation.Game.Tutorial;
 using Waystation.Game.Ui;
 
 namespace Waystation.Game.Tests.Playthrough;
@@ -22,6 +24,19 @@ public sealed class FirstRoomSteps(GameHarness _game)
     public Room Room => RoomManager.instance!.rooms[0];
 
     private float FloorY => Room.roomProperties.floor!.Transform.GetChild(0).Position.Y;
+
+    /// <summary>The tutorial's reading steps with Enter, and the walk along its footprints to the door of room 101.</summary>
+    public void FollowTheTutorialToTheDoor()
+    {
+        var tutorial = TutorialManager.instance!;
+        while (tutorial.CurrentTask is { panelButton: true })
+            _game.Press(Key.Enter);
+        Assert.Equal(TutorialBuilder.AtRoomDoor, tutorial.instructionCounter);
+        var door = Room.DoorBehaviour()!.Transform.Position;
+        _game.Teleport(new Vector3(door.X, SitePlan.Walk + 0.05f, door.Z - 0.9f));
+        while (tutorial.CurrentTask is { panelButton: true })
+            _game.Press(Key.Enter);
+    }
 
     /// <summary>Hammer on the planks, the door opened, then the dust bin and the mop inside.</summary>
     public void ClearTheMess()

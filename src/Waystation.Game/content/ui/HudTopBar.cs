@@ -2,12 +2,13 @@ using System.Numerics;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Rendering;
 using Waystation.Engine.UI;
+using Waystation.Game.Tutorial;
 using Waystation.Game.Ui;
 
 namespace Waystation.Game.Content.Ui;
 
 /// <summary>
-/// The top of the HUD: the day and clock card at the top left with the tutorial line under it, the
+/// The top of the HUD: the day and clock card at the top left with the tutorial panel under it, the
 /// progress line and the ad countdown at the top centre, the cash card and the pause button at the
 /// top right with the three waiting badges and the pump timer under them.
 /// </summary>
@@ -45,14 +46,37 @@ public static class HudTopBar
         _hud.timeLabel = UiKit.Label(card.Transform, "timeDisplay", "", 60f, UiKit.Text, TopLeft, new Vector2(26f, 48f), new Vector2(300f, 68f));
     }
 
+    /// <summary>Width of the tutorial panel; its height follows the instruction (up to five lines) and its buttons.</summary>
+    public const float TutorialWidth = 680f;
+
     private static void Tutorial(Transform _root, UIController _hud)
     {
-        var panel = UiKit.Panel(_root, "Tutorial Panel", TopLeft, new Vector2(Edge, Edge + 140f), new Vector2(520f, 128f), UiKit.Teal, UiKit.Glass);
+        var panel = UiKit.Panel(_root, "Tutorial Panel", TopLeft, new Vector2(Edge, Edge + 140f), new Vector2(TutorialWidth, 0f), UiKit.Amber, UiKit.Card);
         panel.RaycastTarget = false;
-        var text = UiKit.Label(panel.Transform, "tutorialPanelText", "", UiKit.Small, UiKit.Text, TopLeft, new Vector2(28f, 52f), new Vector2(470f, 68f));
+        panel.Transform.Find("Accent")!.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var column = panel.GameObject.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new UIPadding(28f, 18f, 28f, 22f);
+        column.Spacing = 10f;
+        column.ControlChildWidth = true;
+        column.ControlChildHeight = true;
+        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+
+        var step = UiKit.Label(panel.Transform, "Caption", "TUTORIAL", 24f, UiKit.Amber);
+        step.GameObject.AddComponent<LayoutElement>().PreferredHeight = 30f;
+        var text = UiKit.Label(panel.Transform, "tutorialPanelText", "", 30f, UiKit.Text);
         text.VerticalAlignment = VerticalAlignment.Top;
-        UiKit.Label(panel.Transform, "Caption", "TASK", 22f, UiKit.Teal, TopLeft, new Vector2(28f, 16f), new Vector2(300f, 30f));
         _hud.tutorialPanelText = text;
+
+        // The buttons act through the HUD's own controls object, which stays awake while the panel is hidden.
+        var controls = _hud.GameObject.AddComponent(new TutorialPanelControls { hud = _hud, stepLabel = step });
+        var row = UIFactory.Rect(panel.Transform, "Buttons");
+        row.GameObject.AddComponent<LayoutElement>().PreferredHeight = 56f;
+        var buttons = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        buttons.Spacing = 16f;
+        buttons.ControlChildHeight = true;
+        controls.buttonRow = row.GameObject;
+        controls.nextButton = UiKit.Primary(row.Transform, "Tutorial Next Button", "Next (Enter)", controls.PressNext, TopLeft, Vector2.Zero, new Vector2(240f, 56f), 28f);
+        controls.hideHintsButton = UiKit.Secondary(row.Transform, "Tutorial Hide Hints Button", "Hide hints (Backspace)", controls.HideHints, TopLeft, Vector2.Zero, new Vector2(300f, 56f), 24f);
         panel.GameObject.SetActive(false);
     }
 

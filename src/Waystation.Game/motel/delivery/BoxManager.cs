@@ -5,6 +5,7 @@ using Waystation.Engine.Objects;
 using Waystation.Engine.Physics;
 using Waystation.Engine.Routines;
 using Waystation.Game.Core;
+using Waystation.Game.Tutorial;
 using Waystation.Game.Ui;
 
 namespace Waystation.Game.Motel;
@@ -131,7 +132,7 @@ public sealed class BoxManager : Behaviour
         if (!Alive(carried) || carried.GetComponent<Box>() is not { } box)
             return;
         box.SpawnFurnitureItems();
-        // The tutorial's step 10 (a box opened) reports here once tutorials exist.
+        TutorialReport.Done(TutorialReport.GoodsInHand);
     }
 
     /// <summary>A box of the item from its box template at the pose, falling under physics; null when the template is missing.</summary>

@@ -3,6 +3,7 @@ using Waystation.Engine.Audio;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Rendering;
 using Waystation.Game.Core;
+using Waystation.Game.Tutorial;
 using Waystation.Game.Ui;
 
 namespace Waystation.Game.Player.Tools;
@@ -64,15 +65,21 @@ public sealed class PaintBrushTool : Behaviour, IToolAction
             if (Alive(ToolsManager.instance))
                 ToolsManager.instance.SetAutoUseButton(!ToolsManager.instance.isAutoUse);
             AfterStroke();
-            // The tutorial's steps 11 (auto-paint switched) and 13 (painted by looking) report here once tutorials exist.
+            TutorialReport.Done(TutorialReport.PaintStroke);
         }
+        // Once the brush has painted by itself, any press counts as the tutorial's next stroke.
+        if (isAutoPaintedOnce)
+            TutorialReport.Done(TutorialReport.StrokeAfterAutomatic);
     }
 
     /// <summary>After a surface painted itself: the room takes stock, and a dry brush says so.</summary>
     public void AutoPerformAction()
     {
-        // The tutorial's step 12 (first automatic coat) reports here once tutorials exist.
-        isAutoPaintedOnce = true;
+        if (!isAutoPaintedOnce)
+        {
+            isAutoPaintedOnce = true;
+            TutorialReport.Done(TutorialReport.FirstAutomaticCoat);
+        }
         if (paintCount <= 0)
         {
             ResetPaintBrushMaterial();

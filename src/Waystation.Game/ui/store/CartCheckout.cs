@@ -4,6 +4,7 @@ using Waystation.Engine.Objects;
 using Waystation.Game.Core;
 using Waystation.Game.Motel;
 using Waystation.Game.Services;
+using Waystation.Game.Tutorial;
 
 namespace Waystation.Game.Ui.Store;
 
@@ -22,7 +23,8 @@ internal static class CartCheckout
     {
         _hud.ClickSound();
         GameManager.NaturalBreakInterstitial();
-        // The tutorial's step 9 (first purchase) reports here once tutorials exist.
+        // The tutorial's first purchase counts before the cash is checked.
+        TutorialReport.Done(TutorialReport.Purchase);
         var wallet = PcScreen.Wallet();
         var total = StoreCart.Total(_hud);
         if (wallet == null || wallet.playerCash < total)

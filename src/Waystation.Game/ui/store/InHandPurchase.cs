@@ -4,6 +4,7 @@ using Waystation.Engine.Objects;
 using Waystation.Game.Core;
 using Waystation.Game.Player;
 using Waystation.Game.Player.Tools;
+using Waystation.Game.Tutorial;
 
 namespace Waystation.Game.Ui.Store;
 
@@ -37,7 +38,9 @@ internal static class InHandPurchase
         if (!(isPaint ? GoodsArrival.LoadBrush(_item) : GoodsArrival.IntoHands(_item)))
             return;
         GameManager.NaturalBreakInterstitial();
-        // The tutorial's steps 9 (first purchase) and 10 (item in hand) report here once tutorials exist.
+        // One purchase finishes both the buying step and the goods-in-hand step of the tutorial.
+        TutorialReport.Done(TutorialReport.Purchase);
+        TutorialReport.Done(TutorialReport.GoodsInHand);
         wallet.playerCash -= price;
         _hud.SetCashText(wallet.playerCash.ToString(CultureInfo.InvariantCulture));
         _hud.Analytics(StoreAnalytics.ItemName("ItemInHand_", _item));

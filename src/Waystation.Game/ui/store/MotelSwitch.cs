@@ -1,6 +1,7 @@
 using Waystation.Engine.Objects;
 using Waystation.Game.Core;
 using Waystation.Game.Motel;
+using Waystation.Game.Tutorial;
 
 namespace Waystation.Game.Ui.Store;
 
@@ -26,7 +27,7 @@ internal static class MotelSwitch
         }
         else if (EngineObject.Alive(RoomManager.instance) && RoomManager.instance.IsAnyRoomReady())
         {
-            // The tutorial's step 15 (motel opened) reports here once tutorials exist.
+            TutorialReport.Done(TutorialReport.MotelOpened);
             Show(_hud, true);
             controller.OnOpenMotel(true);
             _hud.DisplayInstructions(Opened);
