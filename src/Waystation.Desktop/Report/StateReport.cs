@@ -9,6 +9,7 @@ using Waystation.Engine.UI;
 using Waystation.Game.Core;
 using Waystation.Game.Motel;
 using Waystation.Game.Player;
+using Waystation.Game.Tutorial;
 using Waystation.Game.Ui;
 using Waystation.Game.Ui.Store;
 
@@ -35,6 +36,7 @@ public static class StateReport
             json.WriteBoolean("inWorld", EngineObject.Alive(GameController.instance) && GameController.instance.IsGameStarted);
             Player(json);
             Hud(json);
+            Tutorial(json);
             FirstRoom(json);
             Boxes(json);
             if (EngineObject.Alive(BoxManager.instance) && BoxManager.instance.spawnPoint is { } drop)
@@ -93,6 +95,15 @@ public static class StateReport
         json.WriteBoolean("motelOpen", EngineObject.Alive(GameController.instance) && GameController.instance.gameData is { motelOpenStatus: true });
         if (EngineObject.Alive(PlayerDataManager.instance) && PlayerDataManager.instance.playerData is { } wallet)
             json.WriteNumber("cash", wallet.playerCash);
+    }
+
+    private static void Tutorial(Utf8JsonWriter json)
+    {
+        if (!EngineObject.Alive(TutorialManager.instance))
+            return;
+        json.WriteNumber("tutorialIndex", TutorialManager.instance.instructionCounter);
+        json.WriteBoolean("tutorialRunning", TutorialManager.instance.IsRunning);
+        json.WriteString("tutorialText", TutorialManager.instance.IsRunning ? TutorialManager.instance.CurrentTaskText : "");
     }
 
     private static void FirstRoom(Utf8JsonWriter json)

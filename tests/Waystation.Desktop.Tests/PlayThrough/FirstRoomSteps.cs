@@ -30,6 +30,39 @@ public sealed class FirstRoomSteps(Pilot _p)
 
     private Vector2 RoomCentre => Flat(Snapshot.Point(Room, "centre"));
 
+    // A room's plan from its door: the door's middle is 1.8 m left of the room's middle line on the
+    // front wall; the bathroom sits in the back-right corner, 1 m right of the middle line and 4.6 m
+    // in from the front, with its doorway 2 to 2.8 m right of the middle line.
+    private float MiddleX => Door.X + 1.8f;
+
+    private Vector2 BathDoorFront => new(MiddleX + 2.4f, Door.Z + 3.7f);
+
+    private Vector2 BathInside => new(MiddleX + 2.2f, Door.Z + 5.7f);
+
+    private bool InBath(Vector2 _p) => _p.X > MiddleX + 1f && _p.Y > Door.Z + 4.6f;
+
+    /// <summary>Walks to a spot inside the room, through the bathroom's doorway when the spot or the player is in there.</summary>
+    private bool WalkInRoom(Vector2 _spot, float _within = 0.4f)
+    {
+        var here = Flat(_p.Now.Feet);
+        if (InBath(here) && !InBath(_spot))
+            _p.Route(new Vector2(BathDoorFront.X, Door.Z + 5.2f), BathDoorFront);
+        else if (!InBath(here) && InBath(_spot))
+            _p.Route(BathDoorFront, new Vector2(BathDoorFront.X, Door.Z + 5.2f));
+        if (InBath(_spot))
+            _spot = new Vector2(Math.Clamp(_spot.X, MiddleX + 1.4f, MiddleX + 2.6f), Math.Clamp(_spot.Y, Door.Z + 5.0f, Door.Z + 6.4f));
+        return _p.WalkTo(_spot, _within);
+    }
+
+    /// <summary>A spot to stand on to reach a point: a little toward the room's middle (or the bathroom's) from it.</summary>
+    private Vector2 StandFor(Vector3 _at, float _distance)
+    {
+        var at = Flat(_at);
+        var middle = InBath(at) ? BathInside : RoomCentre;
+        var toward = middle - at;
+        return at + (toward.LengthSquared() > 0.01f ? Vector2.Normalize(toward) : Vector2.UnitX) * MathF.Min(_distance, toward.Length());
+    }
+
     public void EnterWorldFromMenu()
     {
         var play = _p.WaitFor(s => s.Button("Play") != null, 90, "the main menu's Play button").Button("Play")!.Value;
@@ -37,6 +70,25 @@ public sealed class FirstRoomSteps(Pilot _p)
         _p.ClickButton(play);
         _p.WaitFor(s => s.InWorld && s.Captured, 90, "the game world, the cursor captured for looking");
         _p.Screenshot("02-world-start");
+    }
+
+    /// <summary>The tutorial's reading steps go on with Enter, the key shown on the panel's Next button.</summary>
+    public void ReadOn(int _from, int _to)
+    {
+        for (var step = _from; step < _to; step++)
+        {
+            _p.WaitFor(s => s.TutorialIndex == step && s.TutorialText != "", 10, "tutorial step " + step + " on the panel");
+            _p.Key("Return");
+            _p.WaitFor(s => s.TutorialIndex == step + 1, 5, "the tutorial past step " + step);
+        }
+    }
+
+    public void WaitForStep(int _step, float _seconds = 10f) =>
+        _p.WaitFor(s => s.TutorialIndex == _step, _seconds, "tutorial step " + _step);
+
+    public void WalkToTheRoom()
+    {
+        Assert.True(_p.WalkTo(DoorOutside, 0.45f, 40f), "walked to room 101's door");
     }
 
     public void KnockOffBoards()
@@ -82,7 +134,7 @@ public sealed class FirstRoomSteps(Pilot _p)
     {
         var s = _p.Now;
         if (s.Room == 0)
-            _p.Route(RoomCentre, DoorInside, DoorOutside);
+            LeaveRoom();
         var pc = s.Pc;
         Assert.True(_p.Route(OfficeOutside, OfficeInside, CounterGapFront, CounterGapBack, new Vector2(pc.X, pc.Z - 1.3f)), "walked to the office PC");
         for (var tries = 0; tries < 3 && !_p.Now.PcOpen; tries++)
@@ -100,22 +152,161 @@ public sealed class FirstRoomSteps(Pilot _p)
         _p.ClickButton(Button("Store"));
         (string Category, int Cat, int Subs)[] order = [("Paint", 2, 3), ("Furniture", 0, 7), ("Accessories", 1, 3)];
         foreach (var (category, cat, subs) in order)
-        {
-            _p.ClickButton(Button(category));
             for (var sub = 0; sub < subs; sub++)
-            {
-                var subButton = _p.Now.Buttons.Where(b => b.GetProperty("parent").GetString()!.Contains("Sub", StringComparison.OrdinalIgnoreCase) || b.GetProperty("name").GetString()!.Contains("Sub", StringComparison.OrdinalIgnoreCase)).ToList();
-                if (sub < subButton.Count)
-                    _p.ClickButton(subButton[sub]);
-                var add = _p.WaitFor(s => AddToCart(s, cat, sub, 0) != null, 5, $"the add-to-cart button of item {cat}/{sub}/0");
-                _p.ClickButton(AddToCart(add, cat, sub, 0)!.Value);
-                _p.Fresh(2);
-            }
-        }
+                _p.ClickButton(FindAddToCart(category, cat, sub));
         _p.Screenshot("05-cart-filled");
         var cash = _p.Now.Cash;
         _p.ClickButton(Button("Buy"));
         _p.WaitFor(s => s.Cash < cash && !s.PcOpen, 5, "the cart bought and the PC closed");
+    }
+
+    /// <summary>Takes the delivered boxes one by one: paint into the brush and onto its panels, furniture into the hands and onto its marker, until the room is ready.</summary>
+    public void UnpackAndFurnish()
+    {
+        for (var round = 0; round < 40 && !Room.GetProperty("ready").GetBoolean(); round++)
+        {
+            var s = _p.WaitFor(s => s.Boxes.Any() || s.FirstRoom.GetProperty("ready").GetBoolean(), 90, "a delivered box outside the office");
+            if (!s.Boxes.Any())
+                break;
+            var box = s.Boxes.OrderBy(b => b.GetProperty("cat").GetInt32() == 2 ? 0 : 1).ThenBy(b => b.GetProperty("sub").GetInt32()).First();
+            if (!PickUp(box))
+                continue;
+            _p.Key("f");
+            var opened = _p.WaitFor(s => !s.CarryBox, 5, "the box opened by its key");
+            if (opened.Tool == "Paint Brush")
+                Paint(box.GetProperty("sub").GetInt32());
+            else
+                PlaceCarried();
+        }
+        Assert.True(Room.GetProperty("ready").GetBoolean(), "room 101 is ready: " + _p.Now);
+        _p.Screenshot("07-room-ready");
+    }
+
+    public void OpenTheMotel()
+    {
+        GoToThePc();
+        _p.ClickButton(Button("motelToggle"));
+        _p.WaitFor(s => s.MotelOpen && s.Instruction == "Motel is Opened", 5, "the motel opened by its switch");
+        _p.Screenshot("08-motel-open");
+    }
+
+    private bool PickUp(JsonElement _box)
+    {
+        var at = Snapshot.Point(_box, "at");
+        var id = Id(_box);
+        if (_p.Now.Room == 0)
+            LeaveRoom();
+        for (var k = 0; k < 8; k++)
+        {
+            var a = k * MathF.PI / 4f;
+            var from = Flat(_p.Now.Feet) - Flat(at);
+            var side = k == 0 && from.LengthSquared() > 0.01f ? Vector2.Normalize(from) : new Vector2(MathF.Sin(a), MathF.Cos(a));
+            _p.WalkTo(Flat(at) + side * 1.4f, 0.4f);
+            if (_p.AimAt(id, at))
+            {
+                _p.Click();
+                if (_p.WaitFor(s => s.CarryBox || !s.Boxes.Any(b => Id(b) == id), 3, "the box in the hands").CarryBox)
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    private void LeaveRoom()
+    {
+        WalkInRoom(RoomCentre);
+        _p.Route(DoorInside, DoorOutside);
+    }
+
+    private void EnterRoom()
+    {
+        if (_p.Now.Room != 0)
+            Assert.True(_p.Route(DoorOutside, DoorInside, RoomCentre), "walked into room 101: " + _p.Now);
+    }
+
+    /// <summary>Paints every panel of the kind: looks at each, and clicks it where looking alone does not paint it.</summary>
+    private void Paint(int _kind)
+    {
+        EnterRoom();
+        for (var tries = 0; tries < 60; tries++)
+        {
+            var surface = Room.GetProperty("surfaces").EnumerateArray().Where(x => x.GetProperty("kind").GetInt32() == _kind && x.GetProperty("paint").GetInt32() != 0)
+                .OrderBy(x => Vector2.Distance(Flat(Snapshot.Point(x, "at")), Flat(_p.Now.Feet))).Cast<JsonElement?>().FirstOrDefault();
+            if (surface is not { } panel)
+                break;
+            var at = Snapshot.Point(panel, "at");
+            if (InBath(Flat(at)) != InBath(Flat(_p.Now.Feet)) || !_p.AimAt(Id(panel), at))
+            {
+                WalkInRoom(StandFor(at, 1.6f));
+                if (!_p.AimAt(Id(panel), at))
+                    continue;
+            }
+            if (!Painted(Id(panel), 0.5f))
+            {
+                _p.Click();
+                Painted(Id(panel), 0.5f);
+            }
+            if (_p.Now.TutorialIndex == 13)
+                _p.Click();
+        }
+        Assert.DoesNotContain(Room.GetProperty("surfaces").EnumerateArray(), x => x.GetProperty("kind").GetInt32() == _kind && x.GetProperty("paint").GetInt32() != 0);
+        _p.Screenshot("06-painted-" + _kind);
+        Tool("q", "");
+    }
+
+    private bool Painted(long _id, float _seconds)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(_seconds);
+        do
+        {
+            if (Room.GetProperty("surfaces").EnumerateArray().Any(x => Id(x) == _id && x.GetProperty("paint").GetInt32() == 0))
+                return true;
+        }
+        while (DateTime.UtcNow < deadline);
+        return false;
+    }
+
+    /// <summary>Carries the piece in the hands into the room and clicks the marker that glows for it.</summary>
+    private void PlaceCarried()
+    {
+        EnterRoom();
+        var s = _p.WaitFor(s => s.FirstRoom.GetProperty("markers").GetArrayLength() > 0, 5, "the marker of the piece in the hands");
+        var marker = s.FirstRoom.GetProperty("markers")[0];
+        var at = Snapshot.Point(marker, "at");
+        for (var tries = 0; tries < 4 && _p.Now.Carry != ""; tries++)
+        {
+            if (InBath(Flat(at)) != InBath(Flat(_p.Now.Feet)) || !_p.AimAt(Id(marker), at))
+            {
+                WalkInRoom(StandFor(at, 1.3f + tries * 0.4f));
+                if (!_p.AimAt(Id(marker), at))
+                    continue;
+            }
+            _p.Click();
+            _p.Fresh(6);
+        }
+        Assert.True(_p.Now.Carry == "", "the piece is set on its marker: " + _p.Now);
+    }
+
+    /// <summary>The add-to-cart button of the sub-category's first item, opening its category and trying its sub-category buttons until it shows.</summary>
+    private JsonElement FindAddToCart(string _category, int _cat, int _sub)
+    {
+        var s = _p.Fresh(2);
+        if (AddToCart(s, _cat, _sub, 0) is { } shown)
+            return shown;
+        if (s.Button(_category) is { } categoryButton)
+        {
+            _p.ClickButton(categoryButton);
+            s = _p.Fresh(2);
+        }
+        foreach (var name in s.Buttons.Where(b => b.GetProperty("parent").GetString() == "Sub Categories").Select(b => b.GetProperty("name").GetString()!).ToList())
+        {
+            if (AddToCart(s, _cat, _sub, 0) is { } found)
+                return found;
+            if (s.Button(name) is { } subButton)
+                _p.ClickButton(subButton);
+            s = _p.Fresh(2);
+        }
+        return AddToCart(s, _cat, _sub, 0) ?? throw new Xunit.Sdk.XunitException($"no add-to-cart button for item {_cat}/{_sub}/0 on the store: {s}");
     }
 
     private static JsonElement? AddToCart(Snapshot _s, int _cat, int _sub, int _item) =>
@@ -135,15 +326,13 @@ public sealed class FirstRoomSteps(Pilot _p)
     /// <summary>Aims at every piece of the kind inside the room and clicks it away, stepping closer where the crosshair cannot reach it.</summary>
     private void ClearInsideRoom(string _kind)
     {
-        for (var tries = 0; tries < 40 && Pieces(_kind).Any(); tries++)
+        for (var tries = 0; tries < 16 && Pieces(_kind).Any(); tries++)
         {
             var piece = Pieces(_kind).First();
             var at = Snapshot.Point(piece, "at");
-            if (!_p.AimAtAny(Ids(_kind), at))
+            if (Vector2.Distance(Flat(_p.Now.Feet), Flat(at)) > 2.2f || InBath(Flat(at)) != InBath(Flat(_p.Now.Feet)) || !_p.AimAtAny(Ids(_kind), at))
             {
-                var toward = RoomCentre - Flat(at);
-                var stand = Flat(at) + (toward.LengthSquared() > 0.01f ? Vector2.Normalize(toward) : Vector2.UnitX) * 1.2f;
-                _p.WalkTo(stand, 0.3f);
+                WalkInRoom(StandFor(at, 1.2f), 0.3f);
                 if (!_p.AimAtAny(Ids(_kind), at))
                     continue;
             }

@@ -24,10 +24,21 @@ public sealed class FirstRoomWindowPlayTests(ITestOutputHelper _output)
         var steps = new FirstRoomSteps(pilot);
 
         steps.EnterWorldFromMenu();
+        steps.ReadOn(0, 2);
+        steps.WalkToTheRoom();
+        steps.ReadOn(3, 6);
         steps.KnockOffBoards();
+        steps.WaitForStep(7);
         steps.OpenTheDoor();
         steps.SweepAndMop();
+        steps.WaitForStep(8);
         steps.GoToThePc();
+        steps.WaitForStep(9);
         steps.BuyTheFirstRoom();
+        steps.WaitForStep(10);
+        steps.UnpackAndFurnish();
+        steps.WaitForStep(15);
+        steps.OpenTheMotel();
+        steps.WaitForStep(16);
     }
 }

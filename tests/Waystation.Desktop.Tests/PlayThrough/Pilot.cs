@@ -107,7 +107,7 @@ public sealed class Pilot(GameWindow _game, XInput _x, string _shots, ITestOutpu
     }
 
     /// <summary>Walks to a spot on the ground (the view level), steering with the mouse and holding W; false when it cannot get there.</summary>
-    public bool WalkTo(Vector2 _spot, float _within = 0.35f, float _seconds = 25f)
+    public bool WalkTo(Vector2 _spot, float _within = 0.45f, float _seconds = 15f)
     {
         var deadline = DateTime.UtcNow.AddSeconds(_seconds);
         var holding = false;
@@ -145,12 +145,12 @@ public sealed class Pilot(GameWindow _game, XInput _x, string _shots, ITestOutpu
                     bestDistance = float.MaxValue;
                     continue;
                 }
-                if (distance < 1.2f)
+                if (distance < 1.0f)
                 {
                     // Close by, short steps: no running past the spot.
                     Release(ref holding);
                     _x.KeyDown("w");
-                    Thread.Sleep((int)Math.Clamp(distance * 120f, 30f, 150f));
+                    Thread.Sleep((int)Math.Clamp(distance * 200f, 120f, 200f));
                     _x.KeyUp("w");
                 }
                 else if (!holding)
