@@ -27,6 +27,12 @@ public static class WorldViewpoints
         ("motel-room", new Vector3(SitePlan.RoomCentreX(1) + 2.2f, SitePlan.Walk + 1.6f, SitePlan.MotelFront + 0.9f), new Vector3(SitePlan.RoomCentreX(1) - 1.5f, SitePlan.Walk + 0.7f, SitePlan.MotelBack - 1f), false),
         // The delivery spot outside the office with an order just dropped.
         ("boxes", new Vector3(-14.2f, SitePlan.Walk + 1.7f, 18.6f), new Vector3(-17.5f, SitePlan.Walk + 0.2f, 21.6f), true),
+        // One box of every size on the office apron, the tall wardrobe box among them.
+        ("box-sizes", new Vector3(-12.4f, SitePlan.Walk + 1.7f, 21.2f), new Vector3(-17f, SitePlan.Walk + 0.5f, 24.4f), true),
+        // The office's front from the apron: the way in.
+        ("office-front", new Vector3(-13.6f, SitePlan.Walk + 1.7f, 18.6f), new Vector3(-15.2f, SitePlan.Walk + 1.5f, 26f), true),
+        // Room 102's boarded door from the walkway, close enough to read its number.
+        ("room-door", new Vector3(-0.7f, SitePlan.Walk + 1.65f, 24.4f), new Vector3(-1.8f, SitePlan.Walk + 1.2f, 26.1f), true),
         ("supermarket", new Vector3(28f, SitePlan.Walk + 1.7f, SitePlan.StoreSouth + 1.2f), new Vector3(28f, SitePlan.Walk + 1f, SitePlan.StoreNorth - 1f), false),
         ("pump", new Vector3(-40f, 1.8f, -4f), new Vector3(-48f, 1.2f, 4f), true),
         // The whole site at once, from above the road: the load for measuring.
@@ -50,6 +56,8 @@ public static class WorldViewpoints
                 WorldStagings.FinishedRoom(102);
             if (view.Name == "boxes")
                 WorldStagings.DeliveredBoxes();
+            if (view.Name == "box-sizes")
+                WorldStagings.EveryBoxSize();
             var go = new GameObject("Viewpoint " + view.Name);
             go.Transform.SetPositionAndRotation(view.Eye, Euler.LookRotation(view.Target - view.Eye, Vector3.UnitY));
             var camera = go.AddComponent<Camera>();
