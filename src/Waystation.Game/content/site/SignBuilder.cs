@@ -30,16 +30,16 @@ internal static class SignBuilder
         m.Box(mat.Paint, new(px - 1.6f, 2.9f, pz - 0.12f), new(px + 1.6f, 4.1f, pz + 0.12f), SiteColors.SignBoard);
         foreach (var (z, yaw) in new[] { (pz - 0.24f, 0f), (pz + 0.24f, 180f) })
         {
-            SiteKit.Text(root, "MotelSign", "MOTEL", new Vector3(px, 5.2f, z), yaw, 0.8f, Rgba.White);
-            SiteKit.Text(root, "VacancySign", "VACANCY", new Vector3(px, 3.65f, z + (yaw == 0 ? 0.1f : -0.1f)), yaw, 0.3f, SiteColors.LampWarm);
-            SiteKit.Text(root, "RateSign", $"ROOMS FROM ${lowestRoomPrice}", new Vector3(px, 3.15f, z + (yaw == 0 ? 0.1f : -0.1f)), yaw, 0.2f, Rgba.White);
+            kit.Text(root, "MotelSign", "MOTEL", new Vector3(px, 5.2f, z), yaw, 0.8f, 3.7f, Rgba.White);
+            kit.Text(root, "VacancySign", "VACANCY", new Vector3(px, 3.65f, z + (yaw == 0 ? 0.1f : -0.1f)), yaw, 0.3f, 3.2f, SiteColors.LampWarm);
+            kit.Text(root, "RateSign", $"ROOMS FROM ${lowestRoomPrice}", new Vector3(px, 3.15f, z + (yaw == 0 ? 0.1f : -0.1f)), yaw, 0.2f, 3.2f, Rgba.White);
         }
 
         // Fascia names.
-        SiteKit.Text(root, "OfficeSign", "OFFICE", new Vector3((OfficeWest + OfficeEast) / 2f, OfficeBuilder.Ceiling + 0.48f, MotelFront - 0.72f), 0f, 0.5f, Rgba.White);
-        SiteKit.Text(root, "MotelRoofSign", "WAYSTATION MOTEL", new Vector3(0f, Upper + RoomHeight + 0.18f, MotelFront - WalkwayDepth - 0.47f), 0f, 0.36f, Rgba.White);
-        SiteKit.Text(root, "MarketSign", "MARKET", new Vector3((StoreWest + StoreEast) / 2f, SupermarketBuilder.Ceiling + 0.45f, StoreSouth - 0.39f), 0f, 0.9f, SiteColors.StoreBand);
-        SiteKit.Text(root, "OpenSign", "OPEN 24 H", new Vector3(SupermarketBuilder.DoorX + 3.2f, Walk + 2.2f, StoreSouth + 0.1f), 0f, 0.22f, SiteColors.SignRed);
+        kit.Text(root, "OfficeSign", "OFFICE", new Vector3((OfficeWest + OfficeEast) / 2f, OfficeBuilder.Ceiling + 0.48f, MotelFront - 0.72f), 0f, 0.5f, OfficeEast - OfficeWest, Rgba.White);
+        kit.Text(root, "MotelRoofSign", "WAYSTATION MOTEL", new Vector3(0f, Upper + RoomHeight + 0.18f, MotelFront - WalkwayDepth - 0.47f), 0f, 0.36f, MotelEast - MotelWest, Rgba.White);
+        kit.Text(root, "MarketSign", "MARKET", new Vector3((StoreWest + StoreEast) / 2f, SupermarketBuilder.Ceiling + 0.45f, StoreSouth - 0.39f), 0f, 0.9f, StoreEast - StoreWest, SiteColors.StoreBand);
+        kit.Text(root, "OpenSign", "OPEN 24 H", new Vector3(SupermarketBuilder.DoorX + 3.2f, Walk + 2.2f, StoreSouth + 0.1f), 0f, 0.22f, 1.6f, SiteColors.SignRed);
 
         // The gas price board by the forecourt's exit.
         const float gx = -35f, gz = -4.2f;
@@ -49,8 +49,8 @@ internal static class SignBuilder
         TextMesh3D? price = null;
         foreach (var (z, yaw) in new[] { (gz - 0.19f, 0f), (gz + 0.19f, 180f) })
         {
-            SiteKit.Text(root, "GasBoardTitle", "GAS", new Vector3(gx, 3.85f, z), yaw, 0.45f, Rgba.White);
-            var figure = SiteKit.Text(root, "GasBoardPrice", "1.30 /L", new Vector3(gx, 3.0f, z), yaw, 0.38f, SiteColors.LampWarm);
+            kit.Text(root, "GasBoardTitle", "GAS", new Vector3(gx, 3.85f, z), yaw, 0.45f, 2.2f, Rgba.White);
+            var figure = kit.Text(root, "GasBoardPrice", "1.30 /L", new Vector3(gx, 3.0f, z), yaw, 0.38f, 1.9f, SiteColors.LampWarm);
             price ??= figure;
         }
         m.Emit(root, "Signs");
