@@ -31,6 +31,8 @@ public static class WorldViewpoints
         ("box-sizes", new Vector3(-12.4f, SitePlan.Walk + 1.7f, 21.2f), new Vector3(-17f, SitePlan.Walk + 0.5f, 24.4f), true),
         // The office's front from the apron: the way in.
         ("office-front", new Vector3(-13.6f, SitePlan.Walk + 1.7f, 18.6f), new Vector3(-15.2f, SitePlan.Walk + 1.5f, 26f), true),
+        // The office's window sills close up, at a glancing angle.
+        ("office-sill", new Vector3(-10.6f, SitePlan.Walk + 1.35f, 25.1f), new Vector3(-12.6f, SitePlan.Walk + 0.95f, 26f), true),
         // Room 102's boarded door from the walkway, close enough to read its number.
         ("room-door", new Vector3(-0.7f, SitePlan.Walk + 1.65f, 24.4f), new Vector3(-1.8f, SitePlan.Walk + 1.2f, 26.1f), true),
         ("supermarket", new Vector3(28f, SitePlan.Walk + 1.7f, SitePlan.StoreSouth + 1.2f), new Vector3(28f, SitePlan.Walk + 1f, SitePlan.StoreNorth - 1f), false),
@@ -39,11 +41,34 @@ public static class WorldViewpoints
         ("overview", new Vector3(0f, 38f, -62f), new Vector3(0f, 8f, 30f), true),
     ];
 
-    public static string Names => string.Join(", ", All.Select(v => Prefix + v.Name));
+    /// <summary>Views through the player's own eyes, the HUD reading what the crosshair rests on: feet and the point looked at.</summary>
+    public static readonly IReadOnlyList<(string Name, Vector3 Feet, Vector3 Target, Vector3? Then)> PlayerViews =
+    [
+        // Aiming at room 101's boarded door below its planks.
+        ("aim-boarded-door", new Vector3(SitePlan.RoomCentreX(0) - 1.8f, SitePlan.Walk, 24.7f), new Vector3(SitePlan.RoomCentreX(0) - 1.8f, SitePlan.Walk + 0.45f, 26.07f), null),
+        // Room 101 freed of its boards: walked up to, its door swings into the room; stepped back from, it stays open.
+        ("open-door", new Vector3(SitePlan.RoomCentreX(0) - 1.8f, SitePlan.Walk, 25.2f), new Vector3(SitePlan.RoomCentreX(0) - 1.6f, SitePlan.Walk + 1f, 27f), new Vector3(SitePlan.RoomCentreX(0) - 0.6f, SitePlan.Walk, 23.4f)),
+    ];
+
+    public static string Names => string.Join(", ", All.Select(v => Prefix + v.Name).Concat(PlayerViews.Select(v => Prefix + v.Name)));
 
     /// <summary>Starts the game and, once its world is built, adds the viewpoint's camera; false for an unknown viewpoint.</summary>
     public static bool Open(Kernel kernel, string name)
     {
+        var pose = PlayerViews.ToList().FindIndex(v => Prefix + v.Name == name);
+        if (pose >= 0)
+        {
+            kernel.Scenes.Loaded += scene =>
+            {
+                if (scene != SceneIndex.GameWorld)
+                    return;
+                var view = PlayerViews[pose];
+                if (view.Name == "open-door")
+                    WorldStagings.PaintedRoom(101);
+                new GameObject("Player pose " + view.Name).AddComponent(new PlayerPose { feet = view.Feet, target = view.Target, then = view.Then });
+            };
+            return true;
+        }
         var index = All.ToList().FindIndex(v => Prefix + v.Name == name);
         if (index < 0)
             return false;
