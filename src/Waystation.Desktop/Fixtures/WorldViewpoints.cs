@@ -31,6 +31,9 @@ public static class WorldViewpoints
         ("box-sizes", new Vector3(-12.4f, SitePlan.Walk + 1.7f, 21.2f), new Vector3(-17f, SitePlan.Walk + 0.5f, 24.4f), true),
         // The office's front from the apron: the way in.
         ("office-front", new Vector3(-13.6f, SitePlan.Walk + 1.7f, 18.6f), new Vector3(-15.2f, SitePlan.Walk + 1.5f, 26f), true),
+        // The signs by the road: the motel's pylon and the gas price board.
+        ("motel-pylon", new Vector3(-1f, 2.4f, -11.5f), new Vector3(-1f, 4.6f, -4.9f), true),
+        ("gas-board", new Vector3(-33.5f, 2.4f, -9.5f), new Vector3(-35f, 3.4f, -4.2f), true),
         // The office's window sills close up, at a glancing angle.
         ("office-sill", new Vector3(-10.6f, SitePlan.Walk + 1.35f, 25.1f), new Vector3(-12.6f, SitePlan.Walk + 0.95f, 26f), true),
         // Room 102's boarded door from the walkway, close enough to read its number.

@@ -24,7 +24,7 @@ internal static class SignBuilder
         kit.Floor(m, colliders, "SignIsland", mat.Concrete, new(px - 2.2f, Asphalt, pz - 0.8f), new(px + 2.2f, Walk, pz + 0.8f), SiteColors.Kerb);
         m.Box(mat.Grass, new(px - 2f, Walk, pz - 0.6f), new(px + 2f, Walk + 0.02f, pz + 0.6f), SiteColors.White);
         foreach (var x in new[] { px - 1.3f, px + 1.3f })
-            kit.Wall(m, colliders, "PylonPost", mat.Metal, new(x - 0.12f, Walk, pz - 0.12f), new(x + 0.12f, 6.4f, pz + 0.12f), SiteColors.DarkSteel);
+            kit.Wall(m, colliders, "PylonPost", mat.Metal, new(x - 0.12f, Walk, pz - 0.09f), new(x + 0.12f, 6.4f, pz + 0.09f), SiteColors.DarkSteel);
         m.Box(mat.Paint, new(px - 2f, 4.4f, pz - 0.2f), new(px + 2f, 6.6f, pz + 0.2f), SiteColors.MotelTrim);
         m.Box(mat.Glow, new(px - 1.85f, 4.55f, pz - 0.22f), new(px + 1.85f, 6.45f, pz + 0.22f), SiteColors.SignRed.Scaled(0.55f));
         m.Box(mat.Paint, new(px - 1.6f, 2.9f, pz - 0.12f), new(px + 1.6f, 4.1f, pz + 0.12f), SiteColors.SignBoard);
@@ -43,7 +43,8 @@ internal static class SignBuilder
 
         // The gas price board by the forecourt's exit.
         const float gx = -35f, gz = -4.2f;
-        kit.Wall(m, colliders, "GasBoardPost", mat.Metal, new(gx - 0.15f, Asphalt, gz - 0.15f), new(gx + 0.15f, 4.2f, gz + 0.15f), SiteColors.DarkSteel);
+        // The posts are thinner than the boards they carry, so their faces never lie in a board's face.
+        kit.Wall(m, colliders, "GasBoardPost", mat.Metal, new(gx - 0.15f, Asphalt, gz - 0.11f), new(gx + 0.15f, 4.2f, gz + 0.11f), SiteColors.DarkSteel);
         m.Box(mat.Paint, new(gx - 1.1f, 2.6f, gz - 0.15f), new(gx + 1.1f, 4.6f, gz + 0.15f), SiteColors.GasBand);
         m.Box(mat.Paint, new(gx - 0.95f, 2.75f, gz - 0.17f), new(gx + 0.95f, 3.55f, gz + 0.17f), SiteColors.SignBoard);
         TextMesh3D? price = null;
