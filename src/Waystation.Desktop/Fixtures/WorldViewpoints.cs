@@ -29,17 +29,51 @@ public static class WorldViewpoints
         ("motel-room", new Vector3(SitePlan.RoomCentreX(1) + 2.2f, SitePlan.Walk + 1.6f, SitePlan.MotelFront + 0.9f), new Vector3(SitePlan.RoomCentreX(1) - 1.5f, SitePlan.Walk + 0.7f, SitePlan.MotelBack - 1f), false),
         // The delivery spot outside the office with an order just dropped.
         ("boxes", new Vector3(-14.2f, SitePlan.Walk + 1.7f, 18.6f), new Vector3(-17.5f, SitePlan.Walk + 0.2f, 21.6f), true),
+        // One box of every size on the office apron, the tall wardrobe box among them.
+        ("box-sizes", new Vector3(-12.4f, SitePlan.Walk + 1.7f, 21.2f), new Vector3(-17f, SitePlan.Walk + 0.5f, 24.4f), true),
+        // The office's front from the apron: the way in.
+        ("office-front", new Vector3(-13.6f, SitePlan.Walk + 1.7f, 18.6f), new Vector3(-15.2f, SitePlan.Walk + 1.5f, 26f), true),
+        // The signs by the road: the motel's pylon and the gas price board.
+        ("motel-pylon", new Vector3(-1f, 2.4f, -11.5f), new Vector3(-1f, 4.6f, -4.9f), true),
+        ("gas-board", new Vector3(-33.5f, 2.4f, -9.5f), new Vector3(-35f, 3.4f, -4.2f), true),
+        // The office's window sills close up, at a glancing angle.
+        ("office-sill", new Vector3(-10.6f, SitePlan.Walk + 1.35f, 25.1f), new Vector3(-12.6f, SitePlan.Walk + 0.95f, 26f), true),
+        // Room 102's boarded door from the walkway, close enough to read its number.
+        ("room-door", new Vector3(-0.7f, SitePlan.Walk + 1.65f, 24.4f), new Vector3(-1.8f, SitePlan.Walk + 1.2f, 26.1f), true),
         ("supermarket", new Vector3(28f, SitePlan.Walk + 1.7f, SitePlan.StoreSouth + 1.2f), new Vector3(28f, SitePlan.Walk + 1f, SitePlan.StoreNorth - 1f), false),
         ("pump", new Vector3(-40f, 1.8f, -4f), new Vector3(-48f, 1.2f, 4f), true),
         // The whole site at once, from above the road: the load for measuring.
         ("overview", new Vector3(0f, 38f, -62f), new Vector3(0f, 8f, 30f), true),
     ];
 
-    public static string Names => string.Join(", ", All.Select(v => Prefix + v.Name));
+    /// <summary>Views through the player's own eyes, the HUD reading what the crosshair rests on: feet and the point looked at.</summary>
+    public static readonly IReadOnlyList<(string Name, Vector3 Feet, Vector3 Target, Vector3? Then)> PlayerViews =
+    [
+        // Aiming at room 101's boarded door below its planks.
+        ("aim-boarded-door", new Vector3(SitePlan.RoomCentreX(0) - 1.8f, SitePlan.Walk, 24.7f), new Vector3(SitePlan.RoomCentreX(0) - 1.8f, SitePlan.Walk + 0.45f, 26.07f), null),
+        // Room 101 freed of its boards: walked up to, its door swings into the room; stepped back from, it stays open.
+        ("open-door", new Vector3(SitePlan.RoomCentreX(0) - 1.8f, SitePlan.Walk, 25.2f), new Vector3(SitePlan.RoomCentreX(0) - 1.6f, SitePlan.Walk + 1f, 27f), new Vector3(SitePlan.RoomCentreX(0) - 0.6f, SitePlan.Walk, 23.4f)),
+    ];
+
+    public static string Names => string.Join(", ", All.Select(v => Prefix + v.Name).Concat(PlayerViews.Select(v => Prefix + v.Name)));
 
     /// <summary>Starts the game and, once its world is built, adds the viewpoint's camera; false for an unknown viewpoint.</summary>
     public static bool Open(Kernel kernel, string name)
     {
+        var pose = PlayerViews.ToList().FindIndex(v => Prefix + v.Name == name);
+        if (pose >= 0)
+        {
+            kernel.Scenes.Loaded += scene =>
+            {
+                if (scene != SceneIndex.GameWorld)
+                    return;
+                var view = PlayerViews[pose];
+                if (view.Name == "open-door")
+                    WorldStagings.PaintedRoom(101);
+                new GameObject("Player pose " + view.Name).AddComponent(new PlayerPose { feet = view.Feet, target = view.Target, then = view.Then });
+            };
+            return true;
+        }
         var index = All.ToList().FindIndex(v => Prefix + v.Name == name);
         if (index < 0)
             return false;
@@ -52,6 +86,8 @@ public static class WorldViewpoints
                 WorldStagings.FinishedRoom(102);
             if (view.Name == "boxes")
                 WorldStagings.DeliveredBoxes();
+            if (view.Name == "box-sizes")
+                WorldStagings.EveryBoxSize();
             var go = new GameObject("Viewpoint " + view.Name);
             go.Transform.SetPositionAndRotation(view.Eye, Euler.LookRotation(view.Target - view.Eye, Vector3.UnitY));
             var camera = go.AddComponent<Camera>();

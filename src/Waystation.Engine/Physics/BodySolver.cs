@@ -105,7 +105,7 @@ internal sealed class BodySolver
                     {
                         var shove = -contact.Normal * (contact.Depth * (1f - share));
                         Translate(otherBody!, shove);
-                        otherBody!.SetMotion(otherBody.Velocity + shove / h, otherBody.AngularVelocity);
+                        Carry(otherBody!, -contact.Normal, MathF.Max(0f, -Vector3.Dot(v, contact.Normal)));
                     }
                     var facing = Vector3.Dot(contact.Normal, up);
                     if (facing > SupportCosine && facing > Vector3.Dot(support, up))
@@ -117,6 +117,18 @@ internal sealed class BodySolver
                 break;
         }
         return total;
+    }
+
+    /// <summary>
+    /// The body shoved out of the way moves on along the shove at the speed it was pressed with, no
+    /// faster: turning the shove's length into speed would fling a box that was let go half inside
+    /// another across the ground.
+    /// </summary>
+    private static void Carry(Rigidbody other, Vector3 direction, float pressing)
+    {
+        var already = Vector3.Dot(other.Velocity, direction);
+        if (already < pressing)
+            other.SetMotion(other.Velocity + direction * (pressing - already), other.AngularVelocity);
     }
 
     /// <summary>Friction on the sliding done along the push, then the velocity the body really moved with.</summary>

@@ -12,11 +12,17 @@ namespace Waystation.Game.Player;
 /// A door, sliding door or window that opens and closes on a tap or when someone walks up to it
 /// (its approach volume's <see cref="TriggerDetecter"/>), eases towards its state every frame, and
 /// refuses the player while locked (a guest's room) or while a guest or shopper passes through.
+/// A hinged door the player opened stays open until the player closes it; automatic sliding doors
+/// close again once the player has walked away. While the behaviour is switched off the door is
+/// boarded up: it does not move and tells the player to knock the boards off first.
 /// </summary>
 public sealed class DoorOpen : Behaviour, InteractableObjects
 {
     /// <summary>Seconds a passing guest or shopper keeps the door open and the player out.</summary>
     public const float PassThroughSeconds = 2f;
+
+    /// <summary>What a boarded-up door says when aimed at or clicked: the planks come off first, with the hammer.</summary>
+    public const string BoardedNotice = "Knock the boards off with the hammer (3)";
 
     public bool isWindow;
     public bool isOpen;
@@ -60,6 +66,11 @@ public sealed class DoorOpen : Behaviour, InteractableObjects
     {
         if (!Alive(UIController.instance))
             return;
+        if (IsBoarded)
+        {
+            UIController.instance.DisplayHoverObjectName(BoardedNotice, true);
+            return;
+        }
         UIController.instance.DisplayHoverObjectName(showLockedNotice ? "Locked" : interactName, true);
         if (tapOpenOnly)
             UIController.instance.OnChangeInteraction(0, true);
@@ -67,6 +78,12 @@ public sealed class DoorOpen : Behaviour, InteractableObjects
 
     public void OnInteract()
     {
+        if (IsBoarded)
+        {
+            if (Alive(UIController.instance))
+                UIController.instance.DisplayInstructions(BoardedNotice);
+            return;
+        }
         if (isLock || isCustomerEntering)
         {
             showLockedNotice = true;
@@ -94,14 +111,22 @@ public sealed class DoorOpen : Behaviour, InteractableObjects
 
     public void OnCustomerCloseDoor() => isOpen = false;
 
-    /// <summary>The player walks up to the door (<paramref name="open"/>) or away from it.</summary>
+    /// <summary>
+    /// The player walks up to the door (<paramref name="open"/>) or away from it. Walking up opens
+    /// it; walking away closes only a sliding door: a hinged door stays as the player left it, so it
+    /// never swings shut behind the player or into them.
+    /// </summary>
     public void OnPlayerEnterTrigger(bool open)
     {
-        if (isCustomerEntering || isLock)
+        if (isCustomerEntering || isLock || IsBoarded)
             return;
-        isOpen = open;
+        if (open || isSlidingDoor)
+            isOpen = open;
         Log.Info((open ? "True" : "False") + "---Is Player Entering");
     }
+
+    /// <summary>The room switches a boarded door's behaviour off until its last plank is gone.</summary>
+    public bool IsBoarded => !Enabled;
 
     private IEnumerator PassThrough()
     {

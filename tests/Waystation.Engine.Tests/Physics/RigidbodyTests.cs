@@ -244,6 +244,39 @@ public class RigidbodyTests
         Assert.True(upper.IsSleeping && lower.IsSleeping);
     }
 
+    /// <summary>
+    /// Boxes pressed deep into each other (a new box let go half inside one still moving) are pushed
+    /// apart, each by its share, but the push gives the other box no more speed than the pressing one
+    /// had: neither is flung across the ground, and they come to rest apart.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, 1f, 1f)]
+    [InlineData(0.45f, 20f, 2f)]
+    [InlineData(0.2f, 5f, 20f)]
+    public void Boxes_made_deep_inside_each_other_part_without_being_flung_and_rest_apart(float _depth, float _massA, float _massB)
+    {
+        using var scene = new PhysicsScene();
+        scene.Floor();
+        var a = scene.Crate(new Vector3(0f, 0.25f, 0f), new Vector3(1f, 0.5f, 0.6f));
+        a.Mass = _massA;
+        scene.RunSteps(2); // still awake
+        var b = scene.Crate(new Vector3(0.9f - _depth, 0.35f, 0.1f), new Vector3(0.8f, 0.7f, 0.5f));
+        b.Mass = _massB;
+
+        scene.RunSeconds(4f);
+
+        foreach (var body in new[] { a, b })
+        {
+            var p = body.Transform.Position;
+            Assert.True(new Vector2(p.X, p.Z).Length() < 1.6f, $"a box was flung to {p}");
+        }
+        var boxA = a.GetComponent<BoxCollider>()!;
+        var boxB = b.GetComponent<BoxCollider>()!;
+        var depth = Narrowphase.Penetrate(boxA.Shape, boxB.Shape, out var contact) ? contact.Depth : 0f;
+        Assert.True(depth < 0.01f, $"the boxes still overlap by {depth}");
+        Assert.True(a.IsSleeping && b.IsSleeping);
+    }
+
     [Fact]
     public void A_body_ignores_a_character_whose_ignore_list_names_it()
     {

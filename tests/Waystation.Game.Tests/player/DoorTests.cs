@@ -72,11 +72,14 @@ public class DoorTests
         Assert.Equal("Open", f.Hud.HoverName);
     }
 
-    [Fact]
-    public void Walking_into_the_approach_volume_opens_the_door_and_walking_out_closes_it()
+    /// <summary>A hinged door stays open behind the player (it must not swing shut into them); an automatic sliding door closes again.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Walking_into_the_approach_volume_opens_the_door_and_walking_out_leaves_a_hinged_door_open(bool _sliding, bool _openAfter)
     {
         using var f = new InteractionFixture();
-        var door = DoorFixture.Hinged(Hinge);
+        var door = _sliding ? DoorFixture.Sliding(new Vector3(0f, 0f, 3.3f)) : DoorFixture.Hinged(Hinge);
         f.Input.Move = new Vector2(0f, 1f);
         f.Game.RunFor(0.4f); // 1.6 m on: inside the volume that starts 1.1 m ahead
         f.Input.Move = Vector2.Zero;
@@ -87,9 +90,45 @@ public class DoorTests
         f.Input.Move = new Vector2(0f, -1f);
         f.Game.RunFor(0.6f);
         f.Input.Move = Vector2.Zero;
-        f.Game.Step(2);
-        Assert.False(door.isOpen);
+        f.Game.RunFor(3f);
+        Assert.Equal(_openAfter, door.isOpen);
         Assert.Equal(1, f.Game.Kernel.Log.Count(LogLevel.Info, "False---Is Player Entering"));
+        if (_sliding)
+            return;
+        Assert.InRange(Swing(door), 80f, 90.01f);
+
+        // Only the player's own tap closes it.
+        f.Character.Teleport(Vector3.Zero);
+        f.Game.Step(2);
+        f.LookAt(Hinge + new Vector3(0f, 1.2f, 0.5f));
+        f.TapOnce();
+        Assert.False(door.isOpen);
+    }
+
+    [Fact]
+    public void A_boarded_door_tells_the_player_to_knock_the_boards_off_and_neither_a_tap_nor_walking_up_opens_it()
+    {
+        using var f = new InteractionFixture();
+        var door = DoorFixture.Hinged(Hinge);
+        door.Enabled = false; // the room keeps a boarded door's behaviour switched off
+        f.LookAt(Leaf);
+        Assert.Equal(DoorOpen.BoardedNotice, f.Hud.HoverName);
+        Assert.NotEqual("Open", f.Hud.HoverName);
+
+        f.TapOnce();
+        Assert.Equal(DoorOpen.BoardedNotice, f.Hud.CurrentInstruction);
+        f.Input.Move = new Vector2(0f, 1f);
+        f.Game.RunFor(0.4f);
+        f.Input.Move = Vector2.Zero;
+        f.Game.RunFor(1f);
+        Assert.False(door.isOpen);
+
+        // The last plank gone, the same door answers as any other.
+        door.Enabled = true;
+        f.LookAt(Leaf);
+        Assert.Equal("Open", f.Hud.HoverName);
+        f.TapOnce();
+        Assert.True(door.isOpen);
     }
 
     [Fact]

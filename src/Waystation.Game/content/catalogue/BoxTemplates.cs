@@ -15,8 +15,14 @@ namespace Waystation.Game.Content.Catalogue;
 /// </summary>
 public static class BoxTemplates
 {
-    /// <summary>How far the printed pictures stand off the cardboard, so they never flicker into it.</summary>
-    public const float PictureLift = 0.003f;
+    /// <summary>How far a side's label card stands off the cardboard: clear of the tape's thickness, so the two never flicker into each other.</summary>
+    public const float LabelLift = 0.008f;
+
+    /// <summary>How far the printed picture stands off its label card.</summary>
+    public const float PictureLift = 0.006f;
+
+    /// <summary>Thickness of the tape laid over the cardboard.</summary>
+    public const float TapeThickness = 0.004f;
 
     private static readonly Rgba Cardboard = Rgba.Hex("#c89f6b"), CardboardEdge = Rgba.Hex("#a47c4c"), Tape = Rgba.Hex("#e0c98e");
     private static readonly Material CardboardLook = new("Box_Cardboard", Rgba.White) { Texture = "plaster", TextureScale = 1f };
@@ -64,40 +70,59 @@ public static class BoxTemplates
     {
         var (w, h, d) = (_size.X, _size.Y, _size.Z);
         var tapeWidth = MathF.Min(0.08f, d * 0.3f);
-        var tapeDown = MathF.Min(0.12f, h * 0.4f);
+        var tapeDown = TapeDown(h);
         var shell = new MeshBuilder()
             .Box(new Vector3(0f, h / 2f, 0f), _size, Cardboard)
             .Box(new Vector3(0f, h + 0.002f, 0f), new Vector3(w, 0.004f, 0.012f), CardboardEdge)
             .Box(new Vector3(0f, h, -d / 2f), new Vector3(w + 0.004f, 0.008f, 0.008f), CardboardEdge)
             .Box(new Vector3(0f, h, d / 2f), new Vector3(w + 0.004f, 0.008f, 0.008f), CardboardEdge)
-            .Box(new Vector3(0f, h + 0.004f, 0f), new Vector3(w + 0.006f, 0.004f, tapeWidth), Tape);
+            .Box(new Vector3(0f, h + TapeThickness, 0f), new Vector3(w + 1.5f * TapeThickness, TapeThickness, tapeWidth), Tape);
         foreach (var end in new[] { -1f, 1f })
-            shell.Box(new Vector3(end * (w / 2f + 0.002f), h - tapeDown / 2f, 0f), new Vector3(0.004f, tapeDown, tapeWidth), Tape);
+            shell.Box(new Vector3(end * (w / 2f + TapeThickness / 2f), h - tapeDown / 2f, 0f), new Vector3(TapeThickness, tapeDown, tapeWidth), Tape);
         return shell.Build();
     }
 
-    /// <summary>One picture on each upright side, as large as fits well below the tape.</summary>
+    /// <summary>
+    /// On each upright side a cream label card below the tape, and the item's picture on it. The
+    /// picture's clear margins let the card show through, so it is drawn blended after the opaque
+    /// cardboard (see <see cref="Box.PictureTint"/>); drawn among the opaque pieces, those margins would
+    /// cut see-through holes in the box wherever the picture came first.
+    /// </summary>
     private static MeshRenderer[] Pictures(GameObject _root, Vector3 _size)
     {
         var (w, h, d) = (_size.X, _size.Y, _size.Z);
-        var frontSide = MathF.Min(w, h) * 0.6f;
-        var endSide = MathF.Min(d, h) * 0.6f;
-        return
+        var below = h - TapeDown(h);
+        var middle = below * 0.5f;
+        var frontSide = MathF.Min(w * 0.6f, below * 0.8f);
+        var endSide = MathF.Min(d * 0.6f, below * 0.8f);
+        (string Name, Vector3 Normal, float Half, float Yaw, float Side)[] sides =
         [
-            Picture(_root, "Picture_Front", new Vector3(0f, h * 0.45f, -d / 2f - PictureLift), 0f, frontSide),
-            Picture(_root, "Picture_Back", new Vector3(0f, h * 0.45f, d / 2f + PictureLift), 180f, frontSide),
-            Picture(_root, "Picture_Left", new Vector3(-w / 2f - PictureLift, h * 0.45f, 0f), 90f, endSide),
-            Picture(_root, "Picture_Right", new Vector3(w / 2f + PictureLift, h * 0.45f, 0f), -90f, endSide),
+            ("Front", -Vector3.UnitZ, d / 2f, 0f, frontSide),
+            ("Back", Vector3.UnitZ, d / 2f, 180f, frontSide),
+            ("Left", -Vector3.UnitX, w / 2f, 90f, endSide),
+            ("Right", Vector3.UnitX, w / 2f, -90f, endSide),
         ];
+        var pictures = new MeshRenderer[sides.Length];
+        for (var i = 0; i < sides.Length; i++)
+        {
+            var (name, normal, half, yaw, side) = sides[i];
+            var onFace = new Vector3(0f, middle, 0f) + normal * half;
+            Picture(_root, "Label_" + name, onFace + normal * LabelLift, yaw, side * 1.08f, BlankLabel);
+            pictures[i] = Picture(_root, "Picture_" + name, onFace + normal * (LabelLift + PictureLift), yaw, side, BlankLabel);
+        }
+        return pictures;
     }
 
-    private static MeshRenderer Picture(GameObject _root, string _name, Vector3 _at, float _yaw, float _side)
+    /// <summary>How far the tape runs down each end from the top.</summary>
+    private static float TapeDown(float _height) => MathF.Min(0.12f, _height * 0.4f);
+
+    private static MeshRenderer Picture(GameObject _root, string _name, Vector3 _at, float _yaw, float _side, Material _material)
     {
         var picture = new GameObject(_name, _root.Transform);
         picture.Transform.LocalPosition = _at;
         picture.Transform.LocalRotation = Euler.FromDegrees(0f, _yaw, 0f);
         picture.Transform.LocalScale = new Vector3(_side, _side, 1f);
-        return picture.AddComponent(new MeshRenderer { Mesh = PictureQuad, Material = BlankLabel });
+        return picture.AddComponent(new MeshRenderer { Mesh = PictureQuad, Material = _material });
     }
 
     /// <summary>A carried box looks about as big as a small crate in the hands, whatever it holds.</summary>

@@ -121,7 +121,7 @@ internal static class CheckoutBuilder
                 kit.Colliders.Attach(key, Vector3.Zero, new Vector3(0.026f, 0.012f, 0.04f), trigger: false);
                 var color = value switch { "OK" => Rgba.Hex("#3fae4f"), "Remove" => Rgba.Hex("#e3b23c"), "Clear" => Rgba.Hex("#d8453b"), _ => Rgba.Hex("#cfd3d8") };
                 m.Box(kit.Materials.Paint, p - new Vector3(0.012f, 0.005f, 0.019f), p + new Vector3(0.012f, 0.004f, 0.019f), color);
-                var label = SiteKit.Text(key, "Label", value == "Remove" ? "<" : value == "Clear" ? "C" : value, p + new Vector3(0, 0.005f, 0), -90f, 0.012f, SiteColors.SignBoard);
+                var label = kit.Text(key, "Label", value == "Remove" ? "<" : value == "Clear" ? "C" : value, p + new Vector3(0, 0.005f, 0), -90f, 0.012f, 0.038f, SiteColors.SignBoard);
                 label.Transform.LocalEulerAngles = new Vector3(90f, -90f, 0f);
                 keys.Add(new CardKey(value, key));
             }
@@ -140,7 +140,7 @@ internal static class CheckoutBuilder
         {
             var height = lines == 1 ? 0.08f : 0.045f;
             var y = lines == 1 ? 0.42f : 0.5f - i * 0.055f;
-            texts.Add(SiteKit.Text(screen, lines == 1 ? "TotalBillText" : $"Line_{i}", lines == 1 ? text : "", at + new Vector3(0.03f, y, 0), -90f, height, SiteColors.Screen));
+            texts.Add(kit.Text(screen, lines == 1 ? "TotalBillText" : $"Line_{i}", lines == 1 ? text : "", at + new Vector3(0.03f, y, 0), -90f, height, 0.42f, SiteColors.Screen));
         }
         return (screen, texts);
     }

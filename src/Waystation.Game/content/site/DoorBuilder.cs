@@ -46,7 +46,9 @@ internal static class DoorBuilder
                 .Box(new Vector3(0, height - 0.05f, 0), new Vector3(paneWidth, 0.1f, 0.06f), SiteColors.DarkSteel)
                 .Box(new Vector3(-paneWidth / 2f + 0.04f, height / 2f, 0), new Vector3(0.08f, height, 0.06f), SiteColors.DarkSteel)
                 .Box(new Vector3(paneWidth / 2f - 0.04f, height / 2f, 0), new Vector3(0.08f, height, 0.06f), SiteColors.DarkSteel)
-                .Box(new Vector3(side * -(paneWidth / 2f - 0.2f), 1.05f, -0.05f), new Vector3(0.04f, 0.5f, 0.04f), SiteColors.Steel);
+                .Box(new Vector3(side * -(paneWidth / 2f - 0.2f), 1.05f, -0.05f), new Vector3(0.04f, 0.5f, 0.04f), SiteColors.Steel)
+                // A push bar across the pane at hand height: it reads as a door, not a window.
+                .Box(new Vector3(0f, 1.0f, -0.0415f), new Vector3(paneWidth - 0.3f, 0.05f, 0.027f), SiteColors.Steel);
             var local = new Vector3(side * paneWidth / 2f, 0f, 0f);
             var pane = SiteKit.Piece(door, side < 0 ? "Pane_Left" : "Pane_Right", frame, kit.Materials.Metal, center + local);
             SiteKit.Piece(pane, "Glass", new MeshBuilder().Box(new Vector3(0, height / 2f, 0), new Vector3(paneWidth - 0.12f, height - 0.18f, 0.02f), Rgba.White), kit.Materials.Glass, center + local);

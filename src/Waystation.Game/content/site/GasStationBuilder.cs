@@ -37,8 +37,8 @@ internal static class GasStationBuilder
         foreach (var x in new[] { -53f, -48f, -43f })
             m.Box(mat.Glow, new(x - 1.2f, 5.17f, 0.5f), new(x + 1.2f, 5.2f, 7.5f), SiteColors.LampWarm);
         kit.Shading.AddShade(new(-56.5f, -1f, -1.5f), new(-39.5f, 5.1f, 9.5f), 0.78f);
-        SiteKit.Text(root, "CanopySign", "GAS", new Vector3(PumpX, 5.66f, -1.14f), 0f, 0.45f, SiteColors.White);
-        SiteKit.Text(root, "CanopySignEast", "GAS", new Vector3(-39.86f, 5.66f, 4f), -90f, 0.45f, SiteColors.White);
+        kit.Text(root, "CanopySign", "GAS", new Vector3(PumpX, 5.66f, -1.14f), 0f, 0.45f, 16f, SiteColors.White);
+        kit.Text(root, "CanopySignEast", "GAS", new Vector3(-39.86f, 5.66f, 4f), -90f, 0.45f, 10f, SiteColors.White);
 
         var pump = PumpBuilder.Build(kit, root, new Vector3(PumpX, Asphalt + 0.2f, IslandZ));
         IslandProps(kit, m, colliders);

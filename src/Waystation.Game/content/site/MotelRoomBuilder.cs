@@ -8,7 +8,7 @@ namespace Waystation.Game.Content.Site;
 /// <summary>
 /// One unrenovated motel room: eight wall panels, nine floor tiles and four ceiling panels, all
 /// grimy; trash on the floor, stains, planks nailed across the door; the hinged door; the ten
-/// hidden furniture slots; the roam points; the doorway volume and the player lock.
+/// hidden furniture slots; the roam points; the number plate beside the door; the doorway volume and the player lock.
 /// </summary>
 internal static class MotelRoomBuilder
 {
@@ -37,8 +37,7 @@ internal static class MotelRoomBuilder
         var roamPoints = RoamPoints.Select((p, i) => SiteKit.Anchor(roam, $"RoamPoint_{i}", origin + p, 180f)).ToList();
 
         var door = DoorBuilder.Hinged(kit, root, "Door", origin + new Vector3(DoorRight, 0f, -0.1f), DoorRight - DoorLeft, DoorHeight, SiteColors.MotelDoor, opensInward: true);
-        SiteKit.Text(door.Door, "RoomNumberPlate", number.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            origin + new Vector3((DoorLeft + DoorRight) / 2f, 1.7f, -0.13f), 0f, 0.12f, SiteColors.White);
+        NumberPlate(kit, root, origin, number);
 
         var lamp = new GameObject("RoomLight", root.Transform);
         lamp.Transform.Position = origin + new Vector3(-0.6f, Height - 0.9f, 2.9f);
@@ -71,6 +70,23 @@ internal static class MotelRoomBuilder
             InteriorMin = origin + new Vector3(-HalfWidth, 0f, 0f),
             InteriorMax = origin + new Vector3(HalfWidth, Height, Depth),
         };
+    }
+
+    /// <summary>
+    /// The room's number on a plate fixed flat to the front wall beside the door's hinge side, at eye
+    /// height: in sight whether the door is boarded, shut or standing open.
+    /// </summary>
+    private static void NumberPlate(SiteKit kit, GameObject root, Vector3 origin, int number)
+    {
+        const float width = 0.32f, height = 0.17f, depth = 0.012f;
+        // The wall's outer face lies 0.2 m in front of the room's inner face.
+        var face = origin + new Vector3(DoorRight + 0.42f, 1.55f, -0.2f);
+        var plate = new MeshBuilder()
+            .Box(new Vector3(0f, 0f, -depth / 2f), new Vector3(width, height, depth), SiteColors.SignBoard)
+            .Box(new Vector3(0f, 0f, -depth / 2f), new Vector3(width + 0.02f, height + 0.02f, depth * 0.5f), SiteColors.White);
+        SiteKit.Piece(root, "RoomNumberPlate", plate, kit.Materials.Paint, face);
+        kit.Text(root, "RoomNumber", number.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            face - new Vector3(0f, 0f, depth), 0f, 0.11f, width, SiteColors.White);
     }
 
     private static void BuildWalls(SiteKit kit, GameObject parent, Vector3 o, int seed)

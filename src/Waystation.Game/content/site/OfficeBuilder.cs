@@ -6,13 +6,20 @@ using static Waystation.Game.Content.Site.SitePlan;
 namespace Waystation.Game.Content.Site;
 
 /// <summary>
-/// The motel office at the west end of the motel: a glass front with sliding doors, a lobby where
+/// The motel office at the west end of the motel: shop windows either side of a framed entrance
+/// with sliding doors under a signed awning and a mat in front, a lobby where
 /// guests line up, the reception counter with the receptionist's spot behind it, the PC desk at the
 /// back wall, and the concrete apron outside where bought boxes are dropped.
 /// </summary>
 internal static class OfficeBuilder
 {
     public const float Ceiling = Walk + 3.4f, CounterFront = 29.4f, CounterBack = 30f, CounterEnd = -12f, LineX = -15.2f;
+
+    /// <summary>The way in: the sliding doors' opening in the glass front, and the frame round it.</summary>
+    public const float DoorLeft = LineX - 1.2f, DoorRight = LineX + 1.2f, DoorHeight = 2.4f, Jamb = 0.2f;
+
+    /// <summary>The words over the way in.</summary>
+    public const string EntranceSign = "OFFICE \u2014 ENTRANCE";
 
     public static OfficeLayout Build(SiteKit kit, GameObject site)
     {
@@ -35,10 +42,9 @@ internal static class OfficeBuilder
         kit.Wall(m, colliders, "WestWall", mat.Plaster, new(w, Walk, f), new(w + 0.2f, Ceiling, b), wall);
         kit.Wall(m, colliders, "EastWall", mat.Plaster, new(e - 0.2f, Walk, f), new(e, Ceiling, b), wall);
         kit.Wall(m, colliders, "BackWall", mat.Plaster, new(w, Walk, b - 0.2f), new(e, Ceiling, b), wall);
-        const float doorL = LineX - 1.2f, doorR = LineX + 1.2f, doorH = 2.4f;
-        GlassFront.Build(kit, m, colliders, w, doorL, f, Walk, Ceiling, wall);
-        GlassFront.Build(kit, m, colliders, doorR, e, f, Walk, Ceiling, wall);
-        m.Box(mat.Plaster, new(doorL, Walk + doorH, f), new(doorR, Ceiling, f + 0.2f), wall);
+        GlassFront.Build(kit, m, colliders, w + 0.2f, DoorLeft - Jamb, f, Walk, Ceiling, wall);
+        GlassFront.Build(kit, m, colliders, DoorRight + Jamb, e - 0.2f, f, Walk, Ceiling, wall);
+        Entrance(kit, m, root, colliders, wall);
         kit.Floor(m, colliders, "Roof", mat.Metal, new(w - 0.3f, Ceiling, f - 0.6f), new(e, Ceiling + 0.25f, b + 0.3f), SiteColors.Roof);
         m.Tiles(mat.Plaster, w + 0.2f, f + 0.2f, e - 0.2f, b - 0.2f, Ceiling - 0.01f, 3f, SiteColors.White, facingDown: true);
         m.Box(mat.Paint, new(w - 0.35f, Ceiling - 0.1f, f - 0.7f), new(e, Ceiling + 1.1f, f - 0.55f), SiteColors.MotelTrim);
@@ -46,7 +52,7 @@ internal static class OfficeBuilder
         m.Box(mat.Glow, new(e - 3.5f, Ceiling - 0.04f, f + 1.5f), new(e - 2.5f, Ceiling - 0.02f, f + 2.1f), SiteColors.LampWarm);
         m.Box(mat.Glow, new(LineX - 0.5f, Ceiling - 0.04f, b - 2f), new(LineX + 0.5f, Ceiling - 0.02f, b - 1.4f), SiteColors.LampWarm);
         kit.Shading.AddShade(new(w + 0.1f, -1f, f + 0.1f), new(e - 0.1f, Ceiling - 0.05f, b - 0.1f), 0.85f);
-        var door = DoorBuilder.Sliding(kit, root, "OfficeDoor", new Vector3(LineX, Walk, f + 0.1f), doorR - doorL, doorH);
+        var door = DoorBuilder.Sliding(kit, root, "OfficeDoor", new Vector3(LineX, Walk, f + 0.1f), DoorRight - DoorLeft, DoorHeight);
 
         // The reception counter, from the west wall to a gap the receptionist walks through.
         m.Box(mat.Wood, new(w + 0.2f, Walk, CounterFront), new(CounterEnd, Walk + 1.02f, CounterBack), SiteColors.Counter);
@@ -72,7 +78,7 @@ internal static class OfficeBuilder
             m.Flat(mat.Paint, new Vector3(cx, Walk + 0.005f, cz), sx, sz, SiteColors.Yellow);
         m.Box(mat.Metal, new(-19.55f, Walk, 23.55f), new(-19.45f, Walk + 1.6f, 23.65f), SiteColors.DarkSteel);
         m.Box(mat.Paint, new(-20.1f, Walk + 1.2f, 23.5f), new(-18.9f, Walk + 1.7f, 23.55f), SiteColors.Yellow);
-        SiteKit.Text(root, "DeliveriesSign", "DELIVERIES", new Vector3(-19.5f, Walk + 1.38f, 23.48f), 0f, 0.12f, SiteColors.SignBoard);
+        kit.Text(root, "DeliveriesSign", "DELIVERIES", new Vector3(-19.5f, Walk + 1.38f, 23.48f), 0f, 0.12f, 1.2f, SiteColors.SignBoard);
 
         m.Emit(root, "Office");
         return new OfficeLayout
@@ -86,6 +92,31 @@ internal static class OfficeBuilder
             BoxDeliverySpot = deliverySpot,
             Door = door,
         };
+    }
+
+    /// <summary>
+    /// The frame round the sliding doors, standing proud of the windows in the trim colour; an awning
+    /// over them with the entrance sign on its front and a lamp beneath; a mat on the apron.
+    /// </summary>
+    private static void Entrance(SiteKit kit, AreaMesh m, GameObject root, GameObject colliders, Rgba wall)
+    {
+        var mat = kit.Materials;
+        const float f = MotelFront, proud = 0.12f, top = Walk + DoorHeight + Jamb;
+        foreach (var (x0, x1) in new[] { (DoorLeft - Jamb, DoorLeft), (DoorRight, DoorRight + Jamb) })
+            kit.Wall(m, colliders, "EntranceJamb", mat.Paint, new(x0, Walk, f - proud), new(x1, top, f + 0.2f), SiteColors.MotelTrim);
+        m.Box(mat.Paint, new(DoorLeft, Walk + DoorHeight, f - proud), new(DoorRight, top, f + 0.2f), SiteColors.MotelTrim);
+        m.Box(mat.Plaster, new(DoorLeft - Jamb, top, f), new(DoorRight + Jamb, Ceiling, f + 0.2f), wall);
+
+        // The awning, hung from the wall over the frame, and its sign.
+        const float awningL = DoorLeft - 0.6f, awningR = DoorRight + 0.6f, awningFront = f - 1.5f, under = top + 0.06f, over = under + 0.32f;
+        m.Box(mat.Paint, new(awningL, under, awningFront), new(awningR, over, f), SiteColors.MotelTrim);
+        m.Box(mat.Paint, new(awningL - 0.02f, over, awningFront - 0.02f), new(awningR + 0.02f, over + 0.03f, f), SiteColors.White);
+        m.Box(mat.Glow, new(LineX - 0.6f, under - 0.02f, awningFront + 0.4f), new(LineX + 0.6f, under, awningFront + 0.8f), SiteColors.LampWarm);
+        kit.Text(root, "EntranceSign", EntranceSign, new Vector3(LineX, (under + over) / 2f, awningFront), 0f, 0.2f, awningR - awningL, Rgba.White);
+
+        // A dark mat with a light border on the apron before the doors.
+        m.Box(mat.Paint, new(DoorLeft + 0.1f, Walk, f - 1.3f), new(DoorRight - 0.1f, Walk + 0.01f, f - 0.15f), SiteColors.White);
+        m.Box(mat.Paint, new(DoorLeft + 0.16f, Walk + 0.01f, f - 1.24f), new(DoorRight - 0.16f, Walk + 0.016f, f - 0.21f), SiteColors.SignBoard);
     }
 
     /// <summary>The PC desk at the back wall; the computer is its own object so it can be aimed at and outlined.</summary>
@@ -129,6 +160,6 @@ internal static class OfficeBuilder
         m.Box(mat.Metal, new(-19.25f, Walk, 26.7f), new(-18.85f, Walk + 0.4f, 28.5f), SiteColors.DarkSteel);
         m.Cylinder(mat.Paint, new(-10.3f, Walk, 26.8f), 0.25f, 0.3f, 0.45f, 8, SiteColors.MotelDoor);
         m.Ball(mat.Paint, new(-10.3f, Walk + 0.95f, 26.8f), new(0.42f, 0.55f, 0.42f), 7, SiteColors.Leaves);
-        SiteKit.Text(root, "ReceptionSign", "RECEPTION", new Vector3(LineX, Walk + 2.7f, MotelBack - 0.22f), 0f, 0.25f, SiteColors.MotelTrim);
+        kit.Text(root, "ReceptionSign", "RECEPTION", new Vector3(LineX, Walk + 2.7f, MotelBack - 0.22f), 0f, 0.25f, 4f, SiteColors.MotelTrim);
     }
 }

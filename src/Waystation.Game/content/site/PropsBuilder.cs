@@ -61,7 +61,7 @@ internal static class PropsBuilder
         }
         foreach (var x in new[] { -21.7f, -18.7f, -15.7f, -12.7f })
             m.Flat(mat.Paint, new Vector3(x, 0.01f, 2.4f), 0.12f, 5.4f, SiteColors.Stripe);
-        SiteKit.Text(root, "StaffSign", "STAFF ONLY", new Vector3(-17.2f, 0.012f, -0.6f), 0f, 0.35f, SiteColors.Stripe).Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        kit.Text(root, "StaffSign", "STAFF ONLY", new Vector3(-17.2f, 0.012f, -0.6f), 0f, 0.35f, 5.6f, SiteColors.Stripe).Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
 
         foreach (var (x, y, z, yaw) in new[] { (-12.2f, Walk, 24.9f, 180f), (31f, Walk, 9.3f, 180f), (-11.2f, Lawn, 12f, 90f) })
         {

@@ -11,6 +11,9 @@ namespace Waystation.Game.Content.Site;
 /// </summary>
 internal static class PumpBuilder
 {
+    // The display's two columns: labels from its left edge, values up to its right edge, never meeting.
+    private const float LabelWidth = 0.36f, ValueWidth = 0.27f;
+
     /// <summary>Builds the pump standing at <paramref name="foot"/>, its display facing south.</summary>
     public static PumpParts Build(SiteKit kit, GameObject parent, Vector3 foot)
     {
@@ -32,8 +35,8 @@ internal static class PumpBuilder
         var values = new List<TextMesh3D>();
         foreach (var (label, y) in rows)
         {
-            SiteKit.Text(pump, "Label_" + label.Replace(' ', '_').Replace("/", ""), label, new Vector3(foot.X - 0.4f, foot.Y + y, face), 0f, 0.05f, SiteColors.Screen, 0f);
-            values.Add(SiteKit.Text(pump, "Value_" + label.Replace(' ', '_').Replace("/", ""), "00.00", new Vector3(foot.X + 0.16f, foot.Y + y, face), 0f, 0.06f, SiteColors.LampWarm, 1f));
+            kit.Text(pump, "Label_" + label.Replace(' ', '_').Replace("/", ""), label, new Vector3(foot.X - 0.4f, foot.Y + y, face), 0f, 0.05f, LabelWidth, SiteColors.Screen, 0f);
+            values.Add(kit.Text(pump, "Value_" + label.Replace(' ', '_').Replace("/", ""), "00.00", new Vector3(foot.X + 0.16f, foot.Y + y, face), 0f, 0.06f, ValueWidth, SiteColors.LampWarm, 1f));
         }
         values[0].Text = "0.0";
         values[1].Text = "1.3";

@@ -46,6 +46,7 @@ public static class SiteBuilder
             Triggers = kit.Colliders.Triggers,
             WalkAreas = kit.WalkAreas,
             Stairs = kit.Stairs,
+            Signs = kit.Signs,
         };
     }
 }

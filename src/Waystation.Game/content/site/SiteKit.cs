@@ -7,7 +7,7 @@ namespace Waystation.Game.Content.Site;
 
 /// <summary>
 /// What every area builder works with: the shared materials, the collider helper, the baked
-/// shading, and small makers for named nodes, anchors, movable pieces and signs.
+/// shading, and small makers for named nodes, anchors, movable pieces and lettering sized to its panel.
 /// </summary>
 internal sealed class SiteKit
 {
@@ -62,12 +62,21 @@ internal sealed class SiteKit
         return go;
     }
 
-    /// <summary>Text in the world; it reads from the side its object's -Z faces, so a yaw of 0 reads from the south.</summary>
-    public static TextMesh3D Text(GameObject parent, string name, string text, Vector3 worldPosition, float yaw, float height, Rgba color, float alignment = 0.5f)
+    /// <summary>Every piece of lettering built, with the width of the panel it is printed on.</summary>
+    public List<SignText> Signs { get; } = [];
+
+    /// <summary>
+    /// Lettering on a panel <paramref name="panelWidth"/> metres wide: at <paramref name="height"/>
+    /// (capital height), or smaller where that would run past the panel's margins. It reads from the
+    /// side its object's -Z faces, so a yaw of 0 reads from the south.
+    /// </summary>
+    public TextMesh3D Text(GameObject parent, string name, string text, Vector3 worldPosition, float yaw, float height, float panelWidth, Rgba color, float alignment = 0.5f)
     {
         var go = new GameObject(name, parent.Transform);
         go.Transform.SetPositionAndRotation(worldPosition, Yaw(yaw));
-        return go.AddComponent(new TextMesh3D { Text = text, CharacterHeight = height, Color = color, Alignment = alignment });
+        var lettering = go.AddComponent(new TextMesh3D { Text = text, CharacterHeight = SignLettering.FitHeight(text, height, panelWidth), Color = color, Alignment = alignment });
+        Signs.Add(new SignText(lettering, panelWidth));
+        return lettering;
     }
 
     /// <summary>A floor, slab or step the player stands on: drawn with a material and solid.</summary>

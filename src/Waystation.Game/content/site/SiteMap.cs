@@ -39,6 +39,9 @@ public sealed class SiteMap
 
     public required IReadOnlyList<StairFlight> Stairs { get; init; }
 
+    /// <summary>Every piece of lettering on the site with its panel's width.</summary>
+    public required IReadOnlyList<SignText> Signs { get; init; }
+
     /// <summary>
     /// The height of the highest walkable top at a point whose top is within <paramref name="tolerance"/>
     /// of <paramref name="nearY"/>, or null when nothing solid is there.

@@ -30,7 +30,7 @@ internal static class StoreRackBuilder
             m.Box(mat.Metal, new(x - 0.5f, Walk, z), new(x + 0.5f, Walk + 1.75f, z + 0.05f), SiteColors.Steel);
         m.Box(mat.Paint, new(x - 0.52f, Walk + 1.75f, z0), new(x + 0.52f, Walk + 2.1f, z1), color);
         foreach (var (z, yaw) in new[] { (z0 - 0.01f, 0f), (z1 + 0.01f, 180f) })
-            SiteKit.Text(parent, "AisleSign", CategoryNames[subCat].ToUpperInvariant(), new Vector3(x, Walk + 1.86f, z), yaw, 0.16f, SiteColors.White);
+            kit.Text(parent, "AisleSign", CategoryNames[subCat].ToUpperInvariant(), new Vector3(x, Walk + 1.86f, z), yaw, 0.16f, 1.04f, SiteColors.White);
         foreach (var side in new[] { -1f, 1f })
         {
             for (var level = 0; level < Levels; level++)
@@ -64,7 +64,7 @@ internal static class StoreRackBuilder
             var y = Walk + 0.35f + level * 0.55f;
             m.Box(mat.Metal, new(x0 + 0.05f, y - 0.04f, front), new(x1 - 0.05f, y, front + 0.5f), SiteColors.Steel);
         }
-        SiteKit.Text(parent, "CoolerSign", CategoryNames[subCat].ToUpperInvariant(), new Vector3((x0 + x1) / 2f, top - 0.17f, front - 0.02f), 0f, 0.14f, SiteColors.White);
+        kit.Text(parent, "CoolerSign", CategoryNames[subCat].ToUpperInvariant(), new Vector3((x0 + x1) / 2f, top - 0.17f, front - 0.02f), 0f, 0.14f, x1 - x0, SiteColors.White);
         var places = Enumerable.Range(0, PlacesAcross * Levels).Select(i =>
             new Vector3(x0 + (i % PlacesAcross + 0.5f) * (x1 - x0) / PlacesAcross, Walk + 0.35f + i / PlacesAcross * 0.55f, front + 0.25f));
         var customer = new Vector3((x0 + x1) / 2f, Walk, front - 1.2f);

@@ -156,7 +156,7 @@ internal static class SupermarketBuilder
         var mat = kit.Materials;
         kit.Wall(m, colliders, "IceChest", mat.Paint, new(26f, Walk, StoreSouth - 0.9f), new(27.6f, Walk + 1.1f, StoreSouth - 0.1f), SiteColors.White);
         m.Box(mat.Paint, new(26f, Walk + 0.75f, StoreSouth - 0.92f), new(27.6f, Walk + 0.95f, StoreSouth - 0.9f), SiteColors.SignBlue);
-        SiteKit.Text(colliders.Transform.Parent!.GameObject, "IceSign", "ICE", new Vector3(26.8f, Walk + 0.85f, StoreSouth - 0.93f), 0f, 0.14f, Rgba.White);
+        kit.Text(colliders.Transform.Parent!.GameObject, "IceSign", "ICE", new Vector3(26.8f, Walk + 0.85f, StoreSouth - 0.93f), 0f, 0.14f, 1.6f, Rgba.White);
         kit.Wall(m, colliders, "DrinksMachine", mat.Paint, new(28f, Walk, StoreSouth - 0.9f), new(29f, Walk + 1.9f, StoreSouth - 0.1f), SiteColors.SignRed);
         m.Box(mat.Glow, new(28.1f, Walk + 0.9f, StoreSouth - 0.92f), new(28.7f, Walk + 1.75f, StoreSouth - 0.9f), SiteColors.LampWarm);
         for (var i = 0; i < 4; i++)

@@ -18,6 +18,13 @@ public sealed class Box : ItemPickandPlace, InteractableObjects
     /// <summary>What the box holds.</summary>
     public ItemData? itemData;
 
+    /// <summary>
+    /// The colour the item's picture is printed with: white, a shade short of opaque, so the picture
+    /// is drawn blended after the cardboard and its clear margins show the label under it instead of
+    /// cutting a hole through the box.
+    /// </summary>
+    public static readonly Rgba PictureTint = new(255, 255, 255, 254);
+
     /// <summary>The pictures printed on the box's sides; each shows the item's picture.</summary>
     public MeshRenderer[] boxItemImages = [];
 
@@ -31,7 +38,7 @@ public sealed class Box : ItemPickandPlace, InteractableObjects
         mainCat = _ItemData.mainCatID;
         SubCatId = _ItemData.subCatID;
         itemId = _ItemData.itemID;
-        var picture = new Material("BoxPicture_" + _ItemData.itemSprite, Rgba.White) { Texture = _ItemData.itemSprite };
+        var picture = new Material("BoxPicture_" + _ItemData.itemSprite, PictureTint) { Texture = _ItemData.itemSprite };
         foreach (var image in boxItemImages)
             if (image != null)
                 image.Material = picture;

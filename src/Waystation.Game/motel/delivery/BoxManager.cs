@@ -115,13 +115,24 @@ public sealed class BoxManager : Behaviour
         isSpawningBoxes = false;
     }
 
-    /// <summary>Drops one box of the item at a random place of the drop zone.</summary>
+    /// <summary>
+    /// Drops one box of the item at a random place of the drop zone where no other box lies, so it
+    /// lands beside them; with the zone full, over the lowest pile, so it lands on top.
+    /// </summary>
     public void SpawnBox(ItemData _item)
     {
         var origin = spawnPoint ?? Transform;
-        var offset = InsideUnitSphere();
-        var at = origin.Position + new Vector3(offset.X * DropRadius, 0f, offset.Z * DropRadius);
-        if (PlaceBox(_item, at, origin.Rotation) != null && Alive(UIController.instance))
+        var box = PlaceBox(_item, origin.Position, origin.Rotation);
+        if (box == null)
+            return;
+        Physics.SyncTransforms();
+        box.Transform.Position = BoxDropSpot.Choose(box, origin.Position, origin.Rotation, DropRadius, () =>
+        {
+            var offset = InsideUnitSphere();
+            return new Vector2(offset.X, offset.Z);
+        });
+        Physics.SyncTransforms();
+        if (Alive(UIController.instance))
             UIController.instance.DisplayInstructions(DeliveredInstruction);
     }
 
