@@ -55,10 +55,12 @@ public sealed class ScreenStateDirector : Behaviour
             hud.DisplayInstructions(LooseItem.BusyRefusal);
         else if (readyFrames == 10 && state == "pause")
             hud.OnPressPause();
-        else if (readyFrames == 10 && state is "pc" or "store")
+        else if (readyFrames == 10 && state is "pc" or "store" or "store-paint")
             hud.OnPressPC();
         else if (readyFrames >= 20 && state == "store" && !storeFilled && hud.isStorePanelBuilt)
             StoreWithCart(hud);
+        else if (readyFrames >= 20 && state == "store-paint" && !storeFilled && hud.isStorePanelBuilt)
+            PaintsInCart(hud);
         else if (state == "placing")
             PlacingStep();
         else if (state == "box")
@@ -124,11 +126,22 @@ public sealed class ScreenStateDirector : Behaviour
         tiles[1].OnAddToCartBtnPress();
     }
 
-    private static List<Game.Ui.Store.StoreItemsValuse> StoreTiles(UIController _hud)
+    /// <summary>The store on Paint, wall paints: every paint of the three kinds added to the cart, more lines than its list shows.</summary>
+    private void PaintsInCart(UIController _hud)
     {
-        if (!_hud.categoryPanels.TryGetValue(CategoryName.Furniture, out var furniture) || furniture.subPanelRefs.Count == 0)
+        storeFilled = true;
+        _hud.OnPcTabPressed(1);
+        _hud.StoreCategorySelected(CategoryName.Paint);
+        for (var sub = 0; sub < 3; sub++)
+            foreach (var tile in StoreTiles(_hud, CategoryName.Paint, sub))
+                tile.OnAddToCartBtnPress();
+    }
+
+    private static List<Game.Ui.Store.StoreItemsValuse> StoreTiles(UIController _hud, CategoryName _category = CategoryName.Furniture, int _sub = 0)
+    {
+        if (!_hud.categoryPanels.TryGetValue(_category, out var category) || category.subPanelRefs.Count <= _sub)
             return [];
-        var page = furniture.subPanelRefs.GetAt(0).Value.storePanel;
+        var page = category.subPanelRefs.GetAt(_sub).Value.storePanel;
         return page == null ? [] : [.. page.GetComponentsInChildren<Game.Ui.Store.StoreItemsValuse>(includeInactive: true)];
     }
 

@@ -37,10 +37,22 @@ public static class HudTopBar
         _hud.gasStationCustomerTimerText = timer;
     }
 
+    /// <summary>The clock card's lower edge; the PC's monitor opens below it.</summary>
+    public const float ClockBottom = Edge + ClockHeight;
+
+    private const float ClockHeight = 124f;
+
+    /// <summary>
+    /// The day and clock card. It draws in a layer of its own just above the rest of the HUD, so the
+    /// time stays readable, undimmed, while the PC or the pause panel is open.
+    /// </summary>
     private static void Clock(Transform _root, UIController _hud)
     {
-        var card = UiKit.Panel(_root, "Clock", TopLeft, new Vector2(Edge, Edge), new Vector2(340f, 124f), UiKit.Amber, UiKit.Glass);
+        var card = UiKit.Panel(_root, "Clock", TopLeft, new Vector2(Edge, Edge), new Vector2(340f, ClockHeight), UiKit.Amber, UiKit.Glass);
         card.RaycastTarget = false;
+        var layer = card.GameObject.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortOrder = GameHud.SortOrder + 1;
         _hud.dayLabel = UiKit.Label(card.Transform, "dayDisplay", "", UiKit.Small, UiKit.Amber, TopLeft, new Vector2(28f, 16f), new Vector2(290f, 34f));
         _hud.timeLabel = UiKit.Label(card.Transform, "timeDisplay", "", 60f, UiKit.Text, TopLeft, new Vector2(26f, 48f), new Vector2(300f, 68f));
     }
