@@ -16,10 +16,10 @@ public sealed class PcScreenshotTests : IDisposable
     {
         var image = Shoot("pc", "--scene", "screen:pc", "--frames", "120");
 
-        Assert.True(image.Count(175, 470, 640, 530, c => c.G > 150 && c.G > c.R + 50) > 800, "the cash should read in large green digits");
-        var track = image.Mean(1040, 245, 1095, 280);
+        Assert.True(image.Count(175, 527, 640, 587, c => c.G > 150 && c.G > c.R + 50) > 800, "the cash should read in large green digits");
+        var track = image.Mean(1040, 302, 1095, 337);
         Assert.True(Math.Abs(track.R - track.B) < 40 && track.R > 70, $"the closed switch should be grey, it was {track}");
-        Assert.True(image.Count(975, 240, 1025, 285, c => c.R > 230 && c.G > 230 && c.B > 230) > 600, "the switch's knob should sit white at its left");
+        Assert.True(image.Count(975, 297, 1025, 342, c => c.R > 230 && c.G > 230 && c.B > 230) > 600, "the switch's knob should sit white at its left");
     }
 
     [WindowFact]
@@ -27,14 +27,14 @@ public sealed class PcScreenshotTests : IDisposable
     {
         var image = Shoot("store", "--scene", "screen:store", "--frames", "200");
 
-        var chosen = image.Mean(150, 136, 290, 165);
+        var chosen = image.Mean(150, 193, 290, 222);
         Assert.True(chosen.G > chosen.R + 60 && chosen.B > chosen.R + 40, $"the chosen category should be teal, it was {chosen}");
-        var other = image.Mean(460, 136, 600, 165);
+        var other = image.Mean(460, 193, 600, 222);
         Assert.True(other.G < chosen.G - 40, $"the other categories should be slate, one was {other}");
-        AssertAmber(image.Mean(340, 401, 480, 420), "a tile's main button");
-        AssertAmber(image.Mean(890, 575, 1020, 610), "the cart's buy button");
-        Assert.True(image.Count(1050, 505, 1130, 540, c => c.R > 200 && c.G > 130 && c.B < 110) > 100, "the cart's total should read in amber");
-        var letters = image.Count(885, 195, 1000, 260, c => c.R > 170 && c.G > 170 && c.B > 170);
+        AssertAmber(image.Mean(340, 458, 470, 477), "a tile's main button");
+        AssertAmber(image.Mean(890, 614, 1020, 650), "the cart's buy button");
+        Assert.True(image.Count(1050, 541, 1130, 576, c => c.R > 200 && c.G > 130 && c.B < 110) > 100, "the cart's total should read in amber");
+        var letters = image.Count(885, 252, 1000, 317, c => c.R > 170 && c.G > 170 && c.B > 170);
         Assert.True(letters > 80, $"the cart's lines should name their items in light letters, {letters} light pixels");
     }
 
