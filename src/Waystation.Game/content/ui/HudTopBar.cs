@@ -74,7 +74,7 @@ public static class HudTopBar
         card.RaycastTarget = false;
         var coin = UiKit.Disc(card.Transform, "Coin", UiKit.Green, new Vector2(0f, 0.5f), new Vector2(50f, 2f), 56f);
         UiKit.Label(coin.Transform, "Sign", "$", UiKit.Body, UiKit.InkText, HorizontalAlignment.Center).RectTransform.Stretch();
-        _hud.CashText = UiKit.Label(card.Transform, "CashText", "", 48f, UiKit.Text, TopRight, new Vector2(-26f, 14f), new Vector2(210f, 70f), HorizontalAlignment.Right);
+        _hud.CashText = UiKit.OneLine(UiKit.Label(card.Transform, "CashText", "", 48f, UiKit.Text, TopRight, new Vector2(-26f, 14f), new Vector2(210f, 70f), HorizontalAlignment.Right));
     }
 
     private const float BadgeTop = Edge + 112f, BadgeStep = 72f;
@@ -88,8 +88,8 @@ public static class HudTopBar
         _icon(iconDisc.Transform, 34f, UiKit.InkText);
         UiKit.Label(badge.Transform, "Caption", _caption, UiKit.Small, UiKit.Text, TopLeft, new Vector2(66f, 0f), new Vector2(110f, 60f));
         var bubble = UiKit.Disc(badge.Transform, "Count", _color, new Vector2(1f, 0.5f), new Vector2(-32f, 0f), 44f);
-        var count = UiKit.Label(bubble.Transform, "Text", "0", UiKit.Small, UiKit.InkText, HorizontalAlignment.Center);
-        count.RectTransform.Stretch();
+        var count = UiKit.OneLine(UiKit.Label(bubble.Transform, "Text", "0", UiKit.Small, UiKit.InkText, HorizontalAlignment.Center));
+        count.RectTransform.Stretch(4f, 0f, 4f, 0f);
         badge.GameObject.SetActive(false);
         return count;
     }
