@@ -2,7 +2,8 @@ namespace Waystation.Desktop.Tests;
 
 /// <summary>
 /// The game's own screens as a player sees them at 1280×720: the main menu, the settings panel, the
-/// loading screen, the HUD aimed at the crate with an instruction up, and the pause panel, each
+/// loading screen, the HUD aimed at the crate with an instruction up, the tool hint after a click
+/// at a stain a step too far, and the pause panel, each
 /// checked for what anyone would see there (the amber play and resume buttons, the green switches,
 /// light text on dark cards, the white pick button, a dimmed world), never pixel for pixel.
 /// </summary>
@@ -69,6 +70,16 @@ public sealed class ScreenStateScreenshotTests : IDisposable
         Assert.True(Light(image, 30, 55, 230, 95) > 150, "the clock should read at the top left");
         var coin = image.Mean(990, 40, 1020, 68);
         Assert.True(coin.G > coin.R + 60, $"the cash card's coin should be green, it was {coin}");
+    }
+
+    [WindowFact]
+    public void A_click_with_empty_hands_at_a_stain_beyond_the_hands_reach_shows_which_tool_to_take()
+    {
+        var image = Shoot("tool-hint", "--scene", "screen:tool-hint", "--frames", "120");
+
+        Assert.True(Light(image, 470, 527, 810, 570) > 100, "the instruction naming the mop should read in the lower centre");
+        var panel = image.Mean(470, 560, 810, 570);
+        Assert.True(Brightness(panel) < 60, $"the instruction should sit on its dark panel, it was {panel}");
     }
 
     [WindowFact]

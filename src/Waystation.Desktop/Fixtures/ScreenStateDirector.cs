@@ -63,6 +63,8 @@ public sealed class ScreenStateDirector : Behaviour
             PaintsInCart(hud);
         else if (state == "placing")
             PlacingStep();
+        else if (state == "tool-hint")
+            ToolHintStep(hud);
         else if (state == "box")
             BoxStep();
     }
@@ -78,6 +80,24 @@ public sealed class ScreenStateDirector : Behaviour
         else if (readyFrames == 15 && Game.Core.GameManager.instance?.GetItem(CategoryName.Furniture, 0, 1) is { } bed
             && Kernel().Templates.Instantiate(bed.itemPrefab) is { } piece)
             piece.GetComponent<IRuntimeSpawn>()?.OnNewSpawnItem();
+    }
+
+    /// <summary>In the trashed room, 3.1 m from a stain (beyond the bare hand, within the mop's reach), a click with empty hands.</summary>
+    private void ToolHintStep(UIController _hud)
+    {
+        var room = Game.Motel.RoomManager.instance?.rooms.Find(r => r.roomProperties.roomNumber == PlacingRoom);
+        if (room?.roomProperties.mopTrashParent is not { } stains || stains.Transform.ChildCount == 0)
+            return;
+        var stain = stains.Transform.GetChild(0).Position;
+        if (readyFrames == 5)
+        {
+            var inside = room.Transform.TransformPoint(new System.Numerics.Vector3(1.6f, 0f, 1.2f));
+            var away = inside - stain;
+            away.Y = 0f;
+            StandAt(stain + System.Numerics.Vector3.Normalize(away) * 3.1f + new System.Numerics.Vector3(0f, 0.05f, 0f), stain);
+        }
+        else if (readyFrames == 15)
+            _hud.OnInteractBtnPressed();
     }
 
     /// <summary>A box dropped outside the office, then picked up: the open-box button shows.</summary>
