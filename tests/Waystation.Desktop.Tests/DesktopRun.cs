@@ -35,6 +35,23 @@ public static class DesktopRun
         return run;
     }
 
+    /// <summary>
+    /// A window run driven by a player's hand: once the window is up and <paramref name="settleSeconds"/>
+    /// have passed, the xdotool <paramref name="steps"/> (mouse moves, wheel turns, presses) run in the
+    /// same X display, then the run goes on to its end.
+    /// </summary>
+    public static (int ExitCode, string Output, string Errors) WindowDriven(string[] args, double settleSeconds, params string[] steps)
+    {
+        var game = string.Join(' ', new[] { "dotnet", DesktopDll }.Concat(args).Select(Quoted));
+        var script = $"{game} & game=$!; xdotool search --sync --name Waystation >/dev/null; sleep {settleSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}; "
+            + string.Join("; ", steps.Select(step => "xdotool " + step)) + "; wait $game";
+        return Start("xvfb-run", ["-a", "-n", FirstServer.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", ScreenArgument, "bash", "-c", script], display: true);
+    }
+
+    public static bool XdotoolAvailable { get; } = OnPath("xdotool");
+
+    private static string Quoted(string _word) => "'" + _word.Replace("'", "'\\''") + "'";
+
     /// <summary>Runs with no display at all, as on a machine with no desktop.</summary>
     public static (int ExitCode, string Output, string Errors) WithoutDisplay(params string[] args) =>
         Start("dotnet", [DesktopDll, .. args], display: false);

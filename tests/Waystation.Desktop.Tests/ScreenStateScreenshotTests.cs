@@ -2,7 +2,8 @@ namespace Waystation.Desktop.Tests;
 
 /// <summary>
 /// The game's own screens as a player sees them at 1280×720: the main menu, the settings panel, the
-/// loading screen, the HUD aimed at the crate with an instruction up, and the pause panel, each
+/// loading screen, the HUD aimed at the crate with an instruction up, the tool hint after a click
+/// at a stain a step too far, and the pause panel, each
 /// checked for what anyone would see there (the amber play and resume buttons, the green switches,
 /// light text on dark cards, the white pick button, a dimmed world), never pixel for pixel.
 /// </summary>
@@ -57,16 +58,28 @@ public sealed class ScreenStateScreenshotTests : IDisposable
     }
 
     [WindowFact]
-    public void The_hud_aimed_at_the_crate_shows_its_name_under_the_crosshair_the_white_pick_button_and_the_instruction()
+    public void The_hud_aimed_at_the_crate_shows_its_name_above_the_instruction_clear_of_the_crosshair_the_white_pick_button_and_the_instruction()
     {
         var image = Shoot("hud", "--scene", "screen:hud", "--frames", "240");
 
         Assert.True(image.Count(1050, 500, 1150, 605, c => c.R > 235 && c.G > 235 && c.B > 235) > 3000, "the pick button should be a white disc in the lower right");
-        Assert.True(Light(image, 560, 380, 720, 420) > 30, "the crate's name should read under the crosshair");
+        Assert.True(Light(image, 580, 478, 700, 506) > 30, "the crate's name should read just above the instruction");
+        var underCrosshair = image.Mean(600, 372, 680, 420);
+        Assert.True(underCrosshair.R > 110 && underCrosshair.R > underCrosshair.B + 40, $"the crate itself should show just under the crosshair, not a label over it; it was {underCrosshair}");
         Assert.True(Light(image, 450, 527, 830, 570) > 100, "the instruction should read in the lower centre");
         Assert.True(Light(image, 30, 55, 230, 95) > 150, "the clock should read at the top left");
         var coin = image.Mean(990, 40, 1020, 68);
         Assert.True(coin.G > coin.R + 60, $"the cash card's coin should be green, it was {coin}");
+    }
+
+    [WindowFact]
+    public void A_click_with_empty_hands_at_a_stain_beyond_the_hands_reach_shows_which_tool_to_take()
+    {
+        var image = Shoot("tool-hint", "--scene", "screen:tool-hint", "--frames", "120");
+
+        Assert.True(Light(image, 470, 527, 810, 570) > 100, "the instruction naming the mop should read in the lower centre");
+        var panel = image.Mean(470, 560, 810, 570);
+        Assert.True(Brightness(panel) < 60, $"the instruction should sit on its dark panel, it was {panel}");
     }
 
     [WindowFact]

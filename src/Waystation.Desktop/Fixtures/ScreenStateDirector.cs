@@ -55,12 +55,16 @@ public sealed class ScreenStateDirector : Behaviour
             hud.DisplayInstructions(LooseItem.BusyRefusal);
         else if (readyFrames == 10 && state == "pause")
             hud.OnPressPause();
-        else if (readyFrames == 10 && state is "pc" or "store")
+        else if (readyFrames == 10 && state is "pc" or "store" or "store-paint")
             hud.OnPressPC();
         else if (readyFrames >= 20 && state == "store" && !storeFilled && hud.isStorePanelBuilt)
             StoreWithCart(hud);
+        else if (readyFrames >= 20 && state == "store-paint" && !storeFilled && hud.isStorePanelBuilt)
+            PaintsInCart(hud);
         else if (state == "placing")
             PlacingStep();
+        else if (state == "tool-hint")
+            ToolHintStep(hud);
         else if (state == "box")
             BoxStep();
     }
@@ -76,6 +80,24 @@ public sealed class ScreenStateDirector : Behaviour
         else if (readyFrames == 15 && Game.Core.GameManager.instance?.GetItem(CategoryName.Furniture, 0, 1) is { } bed
             && Kernel().Templates.Instantiate(bed.itemPrefab) is { } piece)
             piece.GetComponent<IRuntimeSpawn>()?.OnNewSpawnItem();
+    }
+
+    /// <summary>In the trashed room, 3.1 m from a stain (beyond the bare hand, within the mop's reach), a click with empty hands.</summary>
+    private void ToolHintStep(UIController _hud)
+    {
+        var room = Game.Motel.RoomManager.instance?.rooms.Find(r => r.roomProperties.roomNumber == PlacingRoom);
+        if (room?.roomProperties.mopTrashParent is not { } stains || stains.Transform.ChildCount == 0)
+            return;
+        var stain = stains.Transform.GetChild(0).Position;
+        if (readyFrames == 5)
+        {
+            var inside = room.Transform.TransformPoint(new System.Numerics.Vector3(1.6f, 0f, 1.2f));
+            var away = inside - stain;
+            away.Y = 0f;
+            StandAt(stain + System.Numerics.Vector3.Normalize(away) * 3.1f + new System.Numerics.Vector3(0f, 0.05f, 0f), stain);
+        }
+        else if (readyFrames == 15)
+            _hud.OnInteractBtnPressed();
     }
 
     /// <summary>A box dropped outside the office, then picked up: the open-box button shows.</summary>
@@ -124,11 +146,22 @@ public sealed class ScreenStateDirector : Behaviour
         tiles[1].OnAddToCartBtnPress();
     }
 
-    private static List<Game.Ui.Store.StoreItemsValuse> StoreTiles(UIController _hud)
+    /// <summary>The store on Paint, wall paints: every paint of the three kinds added to the cart, more lines than its list shows.</summary>
+    private void PaintsInCart(UIController _hud)
     {
-        if (!_hud.categoryPanels.TryGetValue(CategoryName.Furniture, out var furniture) || furniture.subPanelRefs.Count == 0)
+        storeFilled = true;
+        _hud.OnPcTabPressed(1);
+        _hud.StoreCategorySelected(CategoryName.Paint);
+        for (var sub = 0; sub < 3; sub++)
+            foreach (var tile in StoreTiles(_hud, CategoryName.Paint, sub))
+                tile.OnAddToCartBtnPress();
+    }
+
+    private static List<Game.Ui.Store.StoreItemsValuse> StoreTiles(UIController _hud, CategoryName _category = CategoryName.Furniture, int _sub = 0)
+    {
+        if (!_hud.categoryPanels.TryGetValue(_category, out var category) || category.subPanelRefs.Count <= _sub)
             return [];
-        var page = furniture.subPanelRefs.GetAt(0).Value.storePanel;
+        var page = category.subPanelRefs.GetAt(_sub).Value.storePanel;
         return page == null ? [] : [.. page.GetComponentsInChildren<Game.Ui.Store.StoreItemsValuse>(includeInactive: true)];
     }
 

@@ -5,7 +5,7 @@ using Waystation.Engine.Rendering;
 namespace Waystation.Engine.UI;
 
 /// <summary>
-/// Builders of the compound widgets: slider, scroll view, drop-down, floating joystick and look
+/// Builders of the compound widgets: slider, scroll view and its bar, drop-down, floating joystick and look
 /// pad, each with the child objects it drives. Sprites are left unset; content sets them.
 /// </summary>
 public static class UIControlFactory
@@ -62,6 +62,27 @@ public static class UIControlFactory
         scroll.Vertical = vertical;
         scroll.Horizontal = horizontal;
         return scroll;
+    }
+
+    /// <summary>
+    /// A vertical bar ("Scrollbar" with its "Handle") along the right edge of a scroll view: the
+    /// viewport gives up the bar's width and a gap, so the bar never covers the content.
+    /// </summary>
+    public static UIScrollbar VerticalScrollbar(UIScrollView view, float width = 16f, float gap = 8f)
+    {
+        view.Viewport?.Stretch(0f, 0f, width + gap, 0f);
+        var track = UIFactory.Image(view.Transform, "Scrollbar", TrackColor);
+        track.RectTransform.AnchorMin = new Vector2(1f, 0f);
+        track.RectTransform.AnchorMax = Vector2.One;
+        track.RectTransform.Pivot = new Vector2(1f, 0f);
+        track.RectTransform.AnchoredPosition = Vector2.Zero;
+        track.RectTransform.SizeDelta = new Vector2(width, 0f);
+        var handle = UIFactory.Image(track.Transform, "Handle", AccentColor);
+        var bar = track.GameObject.AddComponent<UIScrollbar>();
+        bar.ScrollView = view;
+        bar.HandleRect = handle.RectTransform;
+        view.VerticalScrollbar = bar;
+        return bar;
     }
 
     /// <summary>A drop-down 400×70 showing the chosen option in its caption ("Label"); a click opens the list over everything.</summary>

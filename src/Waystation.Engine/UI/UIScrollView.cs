@@ -6,7 +6,8 @@ namespace Waystation.Engine.UI;
 /// A window onto content larger than itself (a store page's tiles, a long list): dragging or the
 /// wheel moves the content, never past its edges; the viewport (with a <see cref="RectMask"/>)
 /// clips it. The content hangs from the viewport's top-left and the scroll view owns its
-/// anchored position: <see cref="Offset"/> is how far it is scrolled right and down.
+/// anchored position: <see cref="Offset"/> is how far it is scrolled right and down. A
+/// <see cref="UIScrollbar"/> beside it shows the vertical offset and drags it.
 /// </summary>
 public sealed class UIScrollView : UIBehaviour, IDragHandler, IScrollHandler
 {
@@ -20,6 +21,9 @@ public sealed class UIScrollView : UIBehaviour, IDragHandler, IScrollHandler
 
     /// <summary>The visible area; the scroll view's own rectangle unless set.</summary>
     public RectTransform? Viewport { get; set; }
+
+    /// <summary>The bar beside the view that shows and drags the vertical offset, if it has one.</summary>
+    public UIScrollbar? VerticalScrollbar { get; set; }
 
     public bool Horizontal { get; set; }
 
@@ -48,6 +52,12 @@ public sealed class UIScrollView : UIBehaviour, IDragHandler, IScrollHandler
             OnValueChanged.Invoke(offset);
         }
     }
+
+    /// <summary>The viewport's size as of the last layout.</summary>
+    public Vector2 ViewportSize => viewportSize;
+
+    /// <summary>The content's size as of the last layout.</summary>
+    public Vector2 ContentSize => contentSize;
 
     /// <summary>How far the content can move: its size beyond the viewport's, as of the last layout.</summary>
     public Vector2 MaxOffset => Vector2.Max(Vector2.Zero, contentSize - viewportSize);
@@ -104,6 +114,8 @@ public sealed class UIScrollView : UIBehaviour, IDragHandler, IScrollHandler
         ApplyOffset();
         if (offset != before)
             OnValueChanged.Invoke(offset);
+        // The bar is laid out and drawn after the view, so it already shows this frame's range.
+        VerticalScrollbar?.SetShown(Vertical && MaxOffset.Y > 0f);
     }
 
     private void ApplyOffset()

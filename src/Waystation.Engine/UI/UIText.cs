@@ -14,6 +14,11 @@ public sealed class UIText : UIGraphic
     private float linesWidth = float.NaN;
     private bool linesWrap;
     private ITextMeasurer? linesMeasurer;
+    private string? fitText;
+    private float fitFont = float.NaN;
+    private float fitWidth = float.NaN;
+    private float fitResult;
+    private ITextMeasurer? fitMeasurer;
 
     /// <summary>Labels let pointers through to the widget under them unless told otherwise.</summary>
     public UIText() => RaycastTarget = false;
@@ -30,6 +35,15 @@ public sealed class UIText : UIGraphic
     public HorizontalOverflow HorizontalOverflow { get; set; } = HorizontalOverflow.Wrap;
 
     public VerticalOverflow VerticalOverflow { get; set; } = VerticalOverflow.Truncate;
+
+    /// <summary>
+    /// For a label that does not wrap: a line wider than the label is drawn at a smaller size that
+    /// fits its width (an amount of money that grew, a long name), never below <see cref="MinFontSize"/>.
+    /// </summary>
+    public bool ShrinkToFit { get; set; }
+
+    /// <summary>The smallest size <see cref="ShrinkToFit"/> goes down to, in canvas units.</summary>
+    public float MinFontSize { get; set; } = 14f;
 
     /// <summary>Width of the widest line without wrapping, in canvas units.</summary>
     public float PreferredWidth(in LayoutContext context)
@@ -54,6 +68,7 @@ public sealed class UIText : UIGraphic
         var fontPixels = FontSize * context.Scale;
         if (color.A == 0 || text.Length == 0 || !(fontPixels > 0f))
             return;
+        fontPixels = FittedPixels(fontPixels, pixels.Width, context);
         var laid = LinesFor(fontPixels, pixels.Width, context.Measurer);
         var lineHeight = context.Measurer.LineHeight(fontPixels);
         var count = laid.Count;
@@ -69,6 +84,23 @@ public sealed class UIText : UIGraphic
             var x = pixels.X + (pixels.Width - line.Width) * across;
             list.Add(UIDrawCommand.TextLine(new UIRect(x, top + i * lineHeight, line.Width, lineHeight), color, line.Text, fontPixels, Alignment));
         }
+    }
+
+    /// <summary>The font size in pixels the text is drawn at: its own, or smaller to fit the width (worked out again only when the text, size or width changes).</summary>
+    private float FittedPixels(float fontPixels, float widthPixels, in LayoutContext context)
+    {
+        if (!ShrinkToFit || HorizontalOverflow == HorizontalOverflow.Wrap || !(widthPixels > 0f))
+            return fontPixels;
+        if (string.Equals(fitText, text, StringComparison.Ordinal) && fitFont == fontPixels && fitWidth == widthPixels && ReferenceEquals(fitMeasurer, context.Measurer))
+            return fitResult;
+        var widest = TextLayout.WidestLine(text, fontPixels, context.Measurer);
+        var smallest = MathF.Min(fontPixels, MinFontSize * context.Scale);
+        fitResult = widest > widthPixels ? MathF.Max(smallest, MathF.Floor(fontPixels * widthPixels / widest * 100f) / 100f) : fontPixels;
+        fitText = text;
+        fitFont = fontPixels;
+        fitWidth = widthPixels;
+        fitMeasurer = context.Measurer;
+        return fitResult;
     }
 
     /// <summary>The lines at this font size and width in pixels, kept until one of them changes.</summary>

@@ -66,6 +66,29 @@ public class DrawListTests
     }
 
     [Theory]
+    // text, shrink, drawn size: the label is 55 wide, a character 0.55 of the size (11 at size 20)
+    [InlineData("$ 95", true, 20f)]
+    [InlineData("$ 12000", false, 20f)]
+    [InlineData("$ 12000", true, 14.28f)]
+    [InlineData("$ 1234567890", true, 14f)]
+    public void A_line_too_wide_for_its_label_is_drawn_smaller_to_fit_when_the_label_shrinks_to_fit(string text, bool shrink, float drawnSize)
+    {
+        using var ui = new UIFixture();
+        var label = UIFactory.Label(ui.Root, "cost", text, 20f);
+        label.RectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(55, 30));
+        label.HorizontalOverflow = HorizontalOverflow.Overflow;
+        label.ShrinkToFit = shrink;
+        ui.Step();
+
+        var line = ui.UI.BuildDrawList()[0];
+
+        Assert.Equal(text, line.Text);
+        Assert.Equal(drawnSize, line.FontSize, 2);
+        if (drawnSize > label.MinFontSize)
+            Assert.True(line.Rect.Width <= 55f || !shrink, $"the line is {line.Rect.Width} wide in a label 55 wide");
+    }
+
+    [Theory]
     [InlineData(FillMethod.Horizontal, false, 0.25f, null, 0f, 0f, 100f, 100f, 0f, 0f, 0.25f, 1f)]
     [InlineData(FillMethod.Horizontal, true, 0.25f, "bar", 300f, 0f, 100f, 100f, 0.75f, 0f, 0.25f, 1f)]
     [InlineData(FillMethod.Vertical, false, 0.5f, "bar", 0f, 50f, 400f, 50f, 0f, 0.5f, 1f, 0.5f)]

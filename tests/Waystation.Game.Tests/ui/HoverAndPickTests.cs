@@ -25,7 +25,7 @@ public class HoverAndPickTests
     }
 
     [Fact]
-    public void Aiming_at_a_sign_shows_its_name_under_the_crosshair_and_the_pick_button_with_the_plain_icon()
+    public void Aiming_at_a_sign_shows_its_name_low_in_the_view_clear_of_the_crosshair_and_the_pick_button_with_the_plain_icon()
     {
         var (game, hud, _) = WorldWithSign();
         using var _game = game;
@@ -35,7 +35,8 @@ public class HoverAndPickTests
         Assert.True(game.IsOnScreen(hud.hoverItemNameText));
         var nameAt = game.Centre(hud.hoverItemNameText.Transform.Parent!.GameObject);
         var middle = game.Kernel.Get<Engine.UI.UISystem>()!.WindowSize / 2f;
-        Assert.True(nameAt.Y > middle.Y && MathF.Abs(nameAt.X - middle.X) < 1f, $"the name should sit just under the crosshair, it is at {nameAt}");
+        // Well below the crosshair, so the name never hides a small piece of trash the player aims at.
+        Assert.True(nameAt.Y - middle.Y > middle.Y * 0.3f && MathF.Abs(nameAt.X - middle.X) < 1f, $"the name should sit low in the view, clear of the crosshair at {middle}; it is at {nameAt}");
         Assert.True(hud.IsPickButtonShown && game.IsOnScreen(hud.pickButton!));
         Assert.Equal(0, hud.PickIconIndex);
         Assert.True(hud.interactButtons[0]!.ActiveSelf);

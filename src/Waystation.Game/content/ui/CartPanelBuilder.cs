@@ -31,6 +31,8 @@ public static class CartPanelBuilder
 
         var scroll = UIControlFactory.ScrollView(panel.Transform, "Lines", vertical: true);
         scroll.RectTransform.Stretch(20f, 108f, 20f, 220f);
+        scroll.ScrollSensitivity = 60f;
+        UiKit.ScrollBar(scroll, 12f, 8f);
         var list = scroll.Content!;
         // The list's height is the cart's to set (line height and gaps), not a fitter's.
         list.GetComponent<ContentSizeFitter>()!.Enabled = false;
@@ -47,6 +49,7 @@ public static class CartPanelBuilder
         UiKit.Deco(panel.Transform, "Rule", UiKit.Slate, BottomLeft, new Vector2(20f, -204f), new Vector2(Inner, 2f)).RectTransform.Pivot = new Vector2(0f, 1f);
         UiKit.Label(panel.Transform, "Total Caption", "Total", UiKit.Body, UiKit.Muted, BottomLeft, new Vector2(20f, -148f), new Vector2(140f, 50f)).RectTransform.Pivot = new Vector2(0f, 1f);
         var total = UiKit.Label(panel.Transform, "totalBillPriceText", "$ 0", UiKit.Large, UiKit.Amber, new Vector2(1f, 1f), new Vector2(-20f, -144f), new Vector2(220f, 56f), HorizontalAlignment.Right);
+        UiKit.OneLine(total);
         _hud.totalBillPriceText = total;
 
         var buy = UiKit.Primary(panel.Transform, "Buy", "Buy", _hud.OnPressBuyItems, BottomLeft, new Vector2(20f, -22f), new Vector2(220f, 84f), UiKit.Body);
@@ -56,19 +59,24 @@ public static class CartPanelBuilder
         _hud.storeCartPanel = panel.GameObject;
     }
 
-    /// <summary>A cart line as tall as the cart's line height: name, "×" units, cost and a remove button.</summary>
+    /// <summary>
+    /// A cart line as tall as the cart's line height: the name (two lines at most), "×" units, the
+    /// cost and a remove button at the right. Units and cost shrink rather than run into their neighbours.
+    /// </summary>
     private static GameObject Line(Transform _parent, float _height)
     {
         var line = UiKit.Box(_parent, "Cart Line", LineColor, TopLeft, Vector2.Zero, new Vector2(Inner, _height));
         line.GameObject.AddComponent<LayoutElement>().PreferredHeight = _height;
         var values = line.GameObject.AddComponent<CartItemValues>();
         var middle = new Vector2(0f, 0.5f);
-        values.itemName = Row(UiKit.Label(line.Transform, "Name", "", 22f, UiKit.Text, middle, new Vector2(12f, 0f), new Vector2(168f, _height)));
+        var right = new Vector2(1f, 0.5f);
+        values.itemName = Row(UiKit.Label(line.Transform, "Name", "", 19f, UiKit.Text, middle, new Vector2(10f, 0f), new Vector2(158f, _height)));
         values.itemName.HorizontalOverflow = HorizontalOverflow.Wrap;
-        Row(UiKit.Label(line.Transform, "Times", "\u00d7", 20f, UiKit.Muted, middle, new Vector2(184f, 0f), new Vector2(18f, _height)));
-        values.cartTotalUnits = Row(UiKit.Label(line.Transform, "Units", "", 22f, UiKit.Text, middle, new Vector2(202f, 0f), new Vector2(44f, _height)));
-        values.cartItemPrice = Row(UiKit.Label(line.Transform, "Cost", "", 22f, UiKit.Amber, middle, new Vector2(244f, 0f), new Vector2(62f, _height), HorizontalAlignment.Right));
-        var remove = UiKit.Button(line.Transform, "Remove", "\u2715", null, new Rgba(120, 52, 52), new Rgba(90, 36, 36), UiKit.Text, new Vector2(1f, 0.5f), new Vector2(-6f, 0f), new Vector2(34f, 34f), 18f);
+        values.itemName.VerticalOverflow = VerticalOverflow.Truncate;
+        Row(UiKit.Label(line.Transform, "Times", "\u00d7", 20f, UiKit.Muted, middle, new Vector2(172f, 0f), new Vector2(18f, _height)));
+        values.cartTotalUnits = UiKit.OneLine(Row(UiKit.Label(line.Transform, "Units", "", 22f, UiKit.Text, middle, new Vector2(190f, 0f), new Vector2(36f, _height))));
+        values.cartItemPrice = UiKit.OneLine(UiKit.Label(line.Transform, "Cost", "", 22f, UiKit.Amber, right, new Vector2(-46f, 0f), new Vector2(70f, _height), HorizontalAlignment.Right));
+        var remove = UiKit.Button(line.Transform, "Remove", "\u2715", null, new Rgba(120, 52, 52), new Rgba(90, 36, 36), UiKit.Text, right, new Vector2(-6f, 0f), new Vector2(34f, 34f), 18f);
         remove.RectTransform.Pivot = new Vector2(1f, 0.5f);
         values.removeButton = remove;
         return line.GameObject;

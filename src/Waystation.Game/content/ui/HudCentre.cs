@@ -21,7 +21,8 @@ public static class HudCentre
 
     public static void Build(Transform _root, UIController _hud)
     {
-        _hud.hoverItemNameText = UiKit.Pill(_root, "Hover Name", UiKit.Glass, UiKit.Body, UiKit.Text, Centre, new Vector2(0f, 64f), 58f, 26f);
+        // The name sits low in the view, over the instruction line, never over what the crosshair aims at.
+        _hud.hoverItemNameText = UiKit.Pill(_root, "Hover Name", UiKit.Glass, UiKit.Body, UiKit.Text, BottomCentre, new Vector2(0f, -316f), 54f, 26f);
 
         var instruction = UiKit.Pill(_root, "Instructions Panel", UiKit.Card, 36f, UiKit.Text, BottomCentre, new Vector2(0f, -220f), 76f, 40f);
         UiKit.Strip(instruction.Transform.Parent!, "Accent", UiKit.Amber, 4f).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;

@@ -17,7 +17,10 @@ public static class HudPanels
     public static readonly IReadOnlyList<(string Tool, string Caption)> Tools =
         [("Brush", "1   Mop"), ("Dust Bin", "2   Dust bin"), ("Hammer", "3   Hammer"), ("Paint Brush", "4   Paint brush")];
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f), TopLeft = Vector2.Zero, TopRight = new(1f, 0f), BottomCentre = new(0.5f, 1f), BottomRight = Vector2.One;
+    private static readonly Vector2 Centre = new(0.5f, 0.5f), TopLeft = Vector2.Zero, TopCentre = new(0.5f, 0f), TopRight = new(1f, 0f), BottomCentre = new(0.5f, 1f), BottomRight = Vector2.One;
+
+    /// <summary>The PC's monitor: this wide, from just under the clock card down to the HUD's edge.</summary>
+    public const float MonitorWidth = 1560f, MonitorTop = HudTopBar.ClockBottom + 20f;
 
     public static void Build(Transform _root, UIController _hud)
     {
@@ -68,7 +71,14 @@ public static class HudPanels
     private static GameObject Pc(Transform _root, UIController _hud)
     {
         var panel = UiKit.Blocker(_root, "pcClickPanel", UiKit.Dim);
-        var monitor = UiKit.Centred(UiKit.Box(panel.Transform, "Monitor", new Rgba(12, 14, 18), Centre, Vector2.Zero, new Vector2(1560f, 900f)));
+        // The monitor sits under the HUD's top row, so the day, the clock and the cash stay in sight
+        // while the player shops; it takes the height that is left down to the bottom edge.
+        var monitor = UiKit.Box(panel.Transform, "Monitor", new Rgba(12, 14, 18), TopCentre, Vector2.Zero, Vector2.Zero);
+        monitor.RectTransform.AnchorMin = TopCentre;
+        monitor.RectTransform.AnchorMax = BottomCentre;
+        monitor.RectTransform.Pivot = TopCentre;
+        monitor.RectTransform.AnchoredPosition = new Vector2(0f, MonitorTop);
+        monitor.RectTransform.SizeDelta = new Vector2(MonitorWidth, -MonitorTop - HudTopBar.Edge);
         var bar = UiKit.Deco(monitor.Transform, "Title Bar", UiKit.SlateDark, TopLeft, Vector2.Zero, Vector2.Zero);
         bar.RectTransform.AnchorMax = new Vector2(1f, 0f);
         bar.RectTransform.Pivot = Vector2.Zero;

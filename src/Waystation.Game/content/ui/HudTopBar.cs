@@ -38,10 +38,22 @@ public static class HudTopBar
         _hud.gasStationCustomerTimerText = timer;
     }
 
+    /// <summary>The clock card's lower edge; the PC's monitor opens below it.</summary>
+    public const float ClockBottom = Edge + ClockHeight;
+
+    private const float ClockHeight = 124f;
+
+    /// <summary>
+    /// The day and clock card. It draws in a layer of its own just above the rest of the HUD, so the
+    /// time stays readable, undimmed, while the PC or the pause panel is open.
+    /// </summary>
     private static void Clock(Transform _root, UIController _hud)
     {
-        var card = UiKit.Panel(_root, "Clock", TopLeft, new Vector2(Edge, Edge), new Vector2(340f, 124f), UiKit.Amber, UiKit.Glass);
+        var card = UiKit.Panel(_root, "Clock", TopLeft, new Vector2(Edge, Edge), new Vector2(340f, ClockHeight), UiKit.Amber, UiKit.Glass);
         card.RaycastTarget = false;
+        var layer = card.GameObject.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortOrder = GameHud.SortOrder + 1;
         _hud.dayLabel = UiKit.Label(card.Transform, "dayDisplay", "", UiKit.Small, UiKit.Amber, TopLeft, new Vector2(28f, 16f), new Vector2(290f, 34f));
         _hud.timeLabel = UiKit.Label(card.Transform, "timeDisplay", "", 60f, UiKit.Text, TopLeft, new Vector2(26f, 48f), new Vector2(300f, 68f));
     }
@@ -86,7 +98,7 @@ public static class HudTopBar
         card.RaycastTarget = false;
         var coin = UiKit.Disc(card.Transform, "Coin", UiKit.Green, new Vector2(0f, 0.5f), new Vector2(50f, 2f), 56f);
         UiKit.Label(coin.Transform, "Sign", "$", UiKit.Body, UiKit.InkText, HorizontalAlignment.Center).RectTransform.Stretch();
-        _hud.CashText = UiKit.Label(card.Transform, "CashText", "", 48f, UiKit.Text, TopRight, new Vector2(-26f, 14f), new Vector2(210f, 70f), HorizontalAlignment.Right);
+        _hud.CashText = UiKit.OneLine(UiKit.Label(card.Transform, "CashText", "", 48f, UiKit.Text, TopRight, new Vector2(-26f, 14f), new Vector2(210f, 70f), HorizontalAlignment.Right));
     }
 
     private const float BadgeTop = Edge + 112f, BadgeStep = 72f;
@@ -100,8 +112,8 @@ public static class HudTopBar
         _icon(iconDisc.Transform, 34f, UiKit.InkText);
         UiKit.Label(badge.Transform, "Caption", _caption, UiKit.Small, UiKit.Text, TopLeft, new Vector2(66f, 0f), new Vector2(110f, 60f));
         var bubble = UiKit.Disc(badge.Transform, "Count", _color, new Vector2(1f, 0.5f), new Vector2(-32f, 0f), 44f);
-        var count = UiKit.Label(bubble.Transform, "Text", "0", UiKit.Small, UiKit.InkText, HorizontalAlignment.Center);
-        count.RectTransform.Stretch();
+        var count = UiKit.OneLine(UiKit.Label(bubble.Transform, "Text", "0", UiKit.Small, UiKit.InkText, HorizontalAlignment.Center));
+        count.RectTransform.Stretch(4f, 0f, 4f, 0f);
         badge.GameObject.SetActive(false);
         return count;
     }

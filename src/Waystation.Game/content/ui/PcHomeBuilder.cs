@@ -42,7 +42,7 @@ public static class PcHomeBuilder
     {
         var card = UiKit.Panel(_page, "Cash", TopLeft, new Vector2(40f, 450f), new Vector2(720f, 200f), UiKit.Green, UiKit.CardLight);
         UiKit.Label(card.Transform, "Caption", "Cash in the wallet", UiKit.Small, UiKit.Muted, TopLeft, new Vector2(32f, 30f), new Vector2(600f, 40f));
-        _hud.pcHomeCashText = UiKit.Label(card.Transform, "Amount", "$ 0", UiKit.Title, UiKit.Green, TopLeft, new Vector2(32f, 74f), new Vector2(650f, 100f));
+        _hud.pcHomeCashText = UiKit.OneLine(UiKit.Label(card.Transform, "Amount", "$ 0", UiKit.Title, UiKit.Green, TopLeft, new Vector2(32f, 74f), new Vector2(650f, 100f)));
     }
 
     /// <summary>The motel's card: its bed badge, its state in words and the switch itself.</summary>

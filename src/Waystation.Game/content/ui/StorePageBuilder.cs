@@ -15,7 +15,7 @@ namespace Waystation.Game.Content.Ui;
 /// </summary>
 public static class StorePageBuilder
 {
-    public const float SubColumnWidth = 260f, Margin = 16f;
+    public const float SubColumnWidth = 260f, Margin = 16f, TileGap = 16f;
 
     private static readonly Vector2 TopLeft = Vector2.Zero;
 
@@ -72,15 +72,16 @@ public static class StorePageBuilder
         return button.GameObject;
     }
 
-    /// <summary>A sub-category's page: a scroll view whose viewport's content lays the tiles out in a grid.</summary>
+    /// <summary>A sub-category's page: a scroll view whose viewport's content lays the tiles out in a grid, three across, with its bar beside them when they do not all fit.</summary>
     private static GameObject SubCategoryPage(Transform _parent)
     {
         var scroll = UIControlFactory.ScrollView(_parent, "Sub Page", vertical: true);
         scroll.RectTransform.Stretch();
         scroll.ScrollSensitivity = 80f;
+        UiKit.ScrollBar(scroll);
         var grid = scroll.Content!.GameObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = StoreTileBuilder.Size;
-        grid.Spacing = new Vector2(16f, 16f);
+        grid.Spacing = new Vector2(TileGap, TileGap);
         grid.Padding = new UIPadding(0, 0, 0, 16);
         return scroll.GameObject;
     }

@@ -12,11 +12,11 @@ namespace Waystation.Game.Content.Ui;
 /// </summary>
 public static class StoreTileBuilder
 {
-    public static readonly Vector2 Size = new(260f, 384f);
+    public static readonly Vector2 Size = new(248f, 384f);
     public static readonly Rgba PictureColor = new(46, 58, 78);
 
     private static readonly Vector2 TopLeft = Vector2.Zero, TopRight = new(1f, 0f);
-    private const float Inner = 236f, Left = 12f;
+    private const float Inner = 224f, Left = 12f, Step = 44f;
 
     public static GameObject Tile(Transform _parent)
     {
@@ -30,18 +30,19 @@ public static class StoreTileBuilder
         tile.quantaityText = UiKit.Label(pack.Transform, "Units", "1", 22f, UiKit.Text, TopRight, new Vector2(-10f, 0f), new Vector2(44f, 34f), HorizontalAlignment.Right);
 
         tile.itemName = UiKit.Label(card.Transform, "Name", "", 26f, UiKit.Text, TopLeft, new Vector2(Left, 170f), new Vector2(Inner, 60f));
-        tile.itemPrice = UiKit.Label(card.Transform, "Price", "", 30f, UiKit.Amber, TopLeft, new Vector2(Left, 232f), new Vector2(120f, 36f));
-        UiKit.Label(card.Transform, "Each", "each", 20f, UiKit.Muted, TopRight, new Vector2(-Left, 232f), new Vector2(100f, 36f), HorizontalAlignment.Right);
+        tile.itemPrice = UiKit.OneLine(UiKit.Label(card.Transform, "Price", "", 30f, UiKit.Amber, TopLeft, new Vector2(Left, 232f), new Vector2(140f, 36f)));
+        UiKit.Label(card.Transform, "Each", "each", 20f, UiKit.Muted, TopRight, new Vector2(-Left, 232f), new Vector2(70f, 36f), HorizontalAlignment.Right);
 
+        // The units chosen between − and +, then what they cost, which shrinks as the units grow.
         tile.minusButton = Stepper(card.Transform, "Minus", "-", Left);
-        tile.itemQuantaity = UiKit.Label(card.Transform, "Selected", "1", 28f, UiKit.Text, TopLeft, new Vector2(Left + 48f, 276f), new Vector2(52f, 48f), HorizontalAlignment.Center);
-        tile.plusButton = Stepper(card.Transform, "Plus", "+", Left + 100f);
-        tile.totalPrice = UiKit.Label(card.Transform, "Total", "", 26f, UiKit.Text, TopRight, new Vector2(-Left, 276f), new Vector2(90f, 48f), HorizontalAlignment.Right);
+        tile.itemQuantaity = UiKit.OneLine(UiKit.Label(card.Transform, "Selected", "1", 28f, UiKit.Text, TopLeft, new Vector2(Left + Step, 276f), new Vector2(44f, 48f), HorizontalAlignment.Center));
+        tile.plusButton = Stepper(card.Transform, "Plus", "+", Left + Step + 44f);
+        tile.totalPrice = UiKit.OneLine(UiKit.Label(card.Transform, "Total", "", 26f, UiKit.Text, TopRight, new Vector2(-Left, 276f), new Vector2(Inner - 2f * Step - 44f - 8f, 48f), HorizontalAlignment.Right));
 
         tile.addToCartButton = UiKit.Primary(card.Transform, "Main Button", StoreItemsValuse.AddToCartCaption, null, TopLeft, new Vector2(Left, 332f), new Vector2(Inner, 42f), 24f);
         return card.GameObject;
     }
 
     private static UIButton Stepper(Transform _card, string _name, string _caption, float _x) =>
-        UiKit.Secondary(_card, _name, _caption, null, TopLeft, new Vector2(_x, 276f), new Vector2(48f, 48f), 30f);
+        UiKit.Secondary(_card, _name, _caption, null, TopLeft, new Vector2(_x, 276f), new Vector2(Step, 48f), 30f);
 }

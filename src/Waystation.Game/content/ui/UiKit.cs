@@ -84,6 +84,14 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>Keeps a label to one line that shrinks to fit its box (amounts of money, counts), rather than wrapping or running out of its card.</summary>
+    public static UIText OneLine(UIText _label)
+    {
+        _label.HorizontalOverflow = HorizontalOverflow.Overflow;
+        _label.ShrinkToFit = true;
+        return _label;
+    }
+
     /// <summary>A flat button: its colour, a darker lip along the bottom, a centred caption ("Text", first child).</summary>
     public static UIButton Button(Transform _parent, string _name, string _caption, Action? _onClick, Rgba _color, Rgba _lip, Rgba _textColor, Vector2 _anchor, Vector2 _position, Vector2 _size, float _fontSize = Large)
     {
@@ -128,6 +136,15 @@ public static class UiKit
         label.HorizontalOverflow = HorizontalOverflow.Overflow;
         label.GameObject.AddComponent<LayoutElement>().PreferredHeight = _height;
         return label;
+    }
+
+    /// <summary>The bar along a scroll view's right edge (the store's tiles, the cart's lines): a dark track and a light slate handle to drag.</summary>
+    public static UIScrollbar ScrollBar(UIScrollView _view, float _width = 14f, float _gap = 10f)
+    {
+        var bar = UIControlFactory.VerticalScrollbar(_view, _width, _gap);
+        bar.GetComponent<UIImage>()!.Color = new Rgba(12, 16, 24, 200);
+        bar.HandleRect!.GetComponent<UIImage>()!.Color = new Rgba(128, 142, 166);
+        return bar;
     }
 
     /// <summary>A round dot or disc (the circle sprite) that lets the pointer through.</summary>

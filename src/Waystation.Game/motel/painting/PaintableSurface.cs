@@ -14,8 +14,10 @@ namespace Waystation.Game.Motel.Painting;
 /// catalogue id of its last paint (<see cref="ItemPickandPlace.itemId"/>), kept in its own room's
 /// record at its child position and put back on it when the room loads.
 /// </summary>
-public abstract class PaintableSurface : ItemPickandPlace, InteractableObjects
+public abstract class PaintableSurface : ItemPickandPlace, InteractableObjects, IToolTarget
 {
+    public string RequiredToolName => ToolNames.PaintBrush;
+
     /// <summary>The paint sub-category this surface takes: 0 wall, 1 floor, 2 ceiling.</summary>
     public abstract int AcceptedPaint { get; }
 

@@ -135,13 +135,19 @@ public sealed class ToolsManager : Behaviour
             Controlsmanager.instance.OnUpdateTool(nameof(PlayerTools.EmpthHand));
     }
 
-    /// <summary>The interact button, after the object in view had its turn: the held tool does its part.</summary>
+    /// <summary>
+    /// The interact button, after the object in view had its turn: the held tool does its part. A
+    /// click that reached nothing, with empty hands or a cleaning tool that is not the one needed,
+    /// is told which tool the mess or wall ahead takes (the paint brush's click switches auto-paint
+    /// and speaks for itself).
+    /// </summary>
     public void OnPressActionButton()
     {
         var tool = HeldTool();
         if (tool == null || !tool.CompareTag(ToolNames.Tag))
         {
             Log.Warning(ToolNames.NoValidTool);
+            ShowHint();
             return;
         }
         if (ActionOf(tool) is not { } action)
@@ -150,6 +156,14 @@ public sealed class ToolsManager : Behaviour
             return;
         }
         action.PerformAction();
+        if (tool.Name != ToolNames.PaintBrush)
+            ShowHint();
+    }
+
+    private void ShowHint()
+    {
+        if (ToolHint.ForAim(this) is { } hint && Alive(UIController.instance))
+            UIController.instance.DisplayInstructions(hint);
     }
 
     /// <summary>A surface has just painted itself: the held tool follows up.</summary>
