@@ -20,8 +20,10 @@ public static partial class DisplayProbe
             var display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero)
                 return $"the display {Environment.GetEnvironmentVariable("DISPLAY")} does not answer";
+            // A server without OpenGL (GLX) would crash the window library's start-up.
+            var hasGlx = XQueryExtension(display, "GLX", out _, out _, out _) != 0;
             XCloseDisplay(display);
-            return null;
+            return hasGlx ? null : $"the display {Environment.GetEnvironmentVariable("DISPLAY")} has no OpenGL (GLX); use --headless, or run under xvfb-run";
         }
         catch (DllNotFoundException)
         {
@@ -34,4 +36,7 @@ public static partial class DisplayProbe
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 }

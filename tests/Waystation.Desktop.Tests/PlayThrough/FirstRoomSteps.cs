@@ -196,6 +196,7 @@ public sealed class FirstRoomSteps(Pilot _p)
         var id = Id(_box);
         if (_p.Now.Room == 0)
             LeaveRoom();
+        LeaveOffice();
         for (var k = 0; k < 8; k++)
         {
             var a = k * MathF.PI / 4f;
@@ -212,6 +213,17 @@ public sealed class FirstRoomSteps(Pilot _p)
         return false;
     }
 
+    /// <summary>From the PC behind the counter: round the counter's end and out through the office door.</summary>
+    private void LeaveOffice()
+    {
+        var here = Flat(_p.Now.Feet);
+        if (here.X < -19.6f || here.X > -9.4f || here.Y < SitePlan.MotelFront || here.Y > SitePlan.MotelBack)
+            return;
+        if (here.Y > CounterFrontZ)
+            _p.Route(CounterGapBack, CounterGapFront);
+        _p.Route(OfficeInside, OfficeOutside);
+    }
+
     private void LeaveRoom()
     {
         WalkInRoom(RoomCentre);
@@ -220,6 +232,7 @@ public sealed class FirstRoomSteps(Pilot _p)
 
     private void EnterRoom()
     {
+        LeaveOffice();
         if (_p.Now.Room != 0)
             Assert.True(_p.Route(DoorOutside, DoorInside, RoomCentre), "walked into room 101: " + _p.Now);
     }

@@ -11,7 +11,7 @@ public sealed class XServer : IDisposable
 
     public string Display { get; }
 
-    public XServer()
+    public XServer(params string[] _extraArguments)
     {
         // Each test process starts somewhere else, so two runs on one machine do not take the same number.
         for (var n = 300 + Environment.ProcessId % 500; ; n++)
@@ -19,7 +19,7 @@ public sealed class XServer : IDisposable
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))
                 continue;
             var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { ":" + n, "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+            foreach (var a in (string[])[":" + n, "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset", .. _extraArguments])
                 info.ArgumentList.Add(a);
             var started = Process.Start(info)!;
             started.ErrorDataReceived += (_, _) => { };
