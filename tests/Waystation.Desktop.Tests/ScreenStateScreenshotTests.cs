@@ -39,7 +39,7 @@ public sealed class ScreenStateScreenshotTests : IDisposable
         }
         var play = image.Mean(90, 350, 360, 405);
         Assert.True(play.R < 140, $"the play button behind should be dimmed, it was {play}");
-        Assert.True(Light(image, 400, 140, 520, 175) > 100, "the title should read in light letters");
+        Assert.True(Light(image, 400, 103, 520, 138) > 100, "the title should read in light letters");
     }
 
     [WindowFact]
