@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Waystation.Desktop;
 
-/// <summary>The executable's options: --data-dir DIR, --world, --headless, --frames N, --screenshot FILE, --seed N, --windowed, --fullscreen, --scene NAME, --bench, --frame-log, --report FILE.</summary>
+/// <summary>The executable's options: --data-dir DIR, --world, --headless, --frames N, --screenshot FILE, --seed N, --windowed, --fullscreen, --scene NAME, --bench, --frame-log, --report FILE, --delivery-mode 0|1.</summary>
 public sealed record CommandLine
 {
     public string? DataDir { get; init; }
@@ -21,6 +21,9 @@ public sealed record CommandLine
 
     /// <summary>Print frame times, the engine's share and draw calls once a second.</summary>
     public bool FrameLog { get; init; }
+
+    /// <summary>How bought goods arrive (0 boxes dropped outside the office, 1 straight into the hands), standing in for the remote value.</summary>
+    public int? DeliveryMode { get; init; }
 
     /// <summary>Keep a JSON report of the game's state in this file, renewed ten times a second, for scripts that play through the window.</summary>
     public string? Report { get; init; }
@@ -68,6 +71,11 @@ public sealed record CommandLine
                     if (string.IsNullOrWhiteSpace(report)) return (null, "--report needs a file name");
                     options = options with { Report = report };
                     break;
+                case "--delivery-mode":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var mode) || mode > 1)
+                        return (null, "--delivery-mode needs 0 (boxes) or 1 (into the hands)");
+                    options = options with { DeliveryMode = mode };
+                    break;
                 case "--bench": options = options with { Bench = true }; break;
                 case "--frame-log": options = options with { FrameLog = true }; break;
                 case "--help" or "-h":
@@ -80,5 +88,5 @@ public sealed record CommandLine
     }
 
     public const string Usage =
-        "Usage: Waystation [--data-dir DIR] [--world] [--headless] [--frames N] [--seed N] [--screenshot FILE] [--windowed|--fullscreen] [--scene NAME] [--bench] [--frame-log] [--report FILE]";
+        "Usage: Waystation [--data-dir DIR] [--world] [--headless] [--frames N] [--seed N] [--screenshot FILE] [--windowed|--fullscreen] [--scene NAME] [--bench] [--frame-log] [--report FILE] [--delivery-mode 0|1]";
 }

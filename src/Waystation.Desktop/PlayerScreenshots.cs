@@ -9,8 +9,6 @@ public sealed class PlayerScreenshots(string _dataPath)
     private readonly string folder = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(_dataPath)) ?? ".", "screenshots");
     private int next = 1;
 
-    public string Folder => folder;
-
     public void Take(EngineLog _log)
     {
         try

@@ -41,7 +41,7 @@ public sealed class WindowHost(CommandLine options, Kernel kernel)
         var renderer = new SceneRenderer(kernel.Log, fonts);
         var input = new RaylibInput();
         if (!MouseButtonHook.TryInstall(out var noHook))
-            kernel.Log.Warning("Quick clicks within one frame are read from the button's state only: " + noHook);
+            kernel.Log.Info("Quick clicks within one frame are read from the button's state only: " + noHook);
         // The UI goes in before any scene is built, so its input pass runs before the game's updates.
         var ui = UISystem.Install(kernel);
         kernel.Add<IWebBrowser>(new SystemBrowser(kernel.Log));
@@ -70,6 +70,8 @@ public sealed class WindowHost(CommandLine options, Kernel kernel)
             {
                 if (Raylib.WindowShouldClose())
                     break;
+                if (options.DeliveryMode is int mode && EngineObject.Alive(GameManager.instance) && GameManager.instance.selectedDeliveryMode != mode)
+                    GameManager.instance.UpdateDeliveryModeVal(mode);
                 if (enterWorld && !pressedPlay && IsMenuReady())
                 {
                     MainMenu.instance!.OnPressPlay();

@@ -20,6 +20,10 @@ public sealed class FirstRoomSteps(Pilot _p)
     private static readonly Vector2 CounterGapFront = new(CounterEndX + 1.2f, CounterFrontZ - 1.0f);
     private static readonly Vector2 CounterGapBack = new(CounterEndX + 1.2f, CounterBackZ + 1.2f);
 
+    // Between the motel and the office the front has posts, a bench and a bin; the apron south of
+    // the walkway's posts is clear.
+    private const float ApronZ = SitePlan.MotelFront - SitePlan.WalkwayDepth - 0.6f;
+
     private JsonElement Room => _p.Now.FirstRoom;
 
     private Vector3 Door => Snapshot.Point(Room, "door");
@@ -88,7 +92,7 @@ public sealed class FirstRoomSteps(Pilot _p)
 
     public void WalkToTheRoom()
     {
-        Assert.True(_p.WalkTo(DoorOutside, 0.45f, 40f), "walked to room 101's door");
+        Assert.True(AlongTheApron(DoorOutside), "walked to room 101's door");
     }
 
     public void KnockOffBoards()
@@ -136,7 +140,7 @@ public sealed class FirstRoomSteps(Pilot _p)
         if (s.Room == 0)
             LeaveRoom();
         var pc = s.Pc;
-        Assert.True(_p.Route(OfficeOutside, OfficeInside, CounterGapFront, CounterGapBack, new Vector2(pc.X, pc.Z - 1.3f)), "walked to the office PC");
+        Assert.True(AlongTheApron(OfficeOutside) && _p.Route(OfficeInside, CounterGapFront, CounterGapBack, new Vector2(pc.X, pc.Z - 1.3f)), "walked to the office PC");
         for (var tries = 0; tries < 3 && !_p.Now.PcOpen; tries++)
         {
             if (_p.AimAt(_p.Now.Root.GetProperty("pcId").GetInt64(), pc + new Vector3(0f, 0.25f, 0f)))
@@ -163,14 +167,17 @@ public sealed class FirstRoomSteps(Pilot _p)
     /// <summary>Takes the delivered boxes one by one: paint into the brush and onto its panels, furniture into the hands and onto its marker, until the room is ready.</summary>
     public void UnpackAndFurnish()
     {
-        for (var round = 0; round < 40 && !Room.GetProperty("ready").GetBoolean(); round++)
+        for (var round = 0; round < 60 && !Room.GetProperty("ready").GetBoolean(); round++)
         {
-            var s = _p.WaitFor(s => s.Boxes.Any() || s.FirstRoom.GetProperty("ready").GetBoolean(), 90, "a delivered box outside the office");
-            if (!s.Boxes.Any())
-                break;
-            var box = s.Boxes.OrderBy(b => b.GetProperty("cat").GetInt32() == 2 ? 0 : 1).ThenBy(b => b.GetProperty("sub").GetInt32()).First();
-            if (!PickUp(box))
+            // The markers glow only once every panel is painted: paint first, then furniture.
+            var paintLeft = Room.GetProperty("surfaces").EnumerateArray().Any(x => x.GetProperty("paint").GetInt32() != 0);
+            var s = _p.WaitFor(s => s.Boxes.Any(b => IsPaint(b) == paintLeft), 90, paintLeft ? "a paint box outside the office" : "a furniture box outside the office");
+            var wanted = s.Boxes.Where(b => IsPaint(b) == paintLeft).OrderBy(b => Vector2.Distance(Flat(Snapshot.Point(b, "at")), Flat(s.Feet))).ToList();
+            if (PickUpAny(wanted) is not { } box)
+            {
+                MoveABlockerAside(wanted[0]);
                 continue;
+            }
             _p.Key("f");
             var opened = _p.WaitFor(s => !s.CarryBox, 5, "the box opened by its key");
             if (opened.Tool == "Paint Brush")
@@ -182,6 +189,59 @@ public sealed class FirstRoomSteps(Pilot _p)
         _p.Screenshot("07-room-ready");
     }
 
+    private static bool IsPaint(JsonElement _box) => _box.GetProperty("cat").GetInt32() == 2;
+
+    /// <summary>Walks round the nearest wanted boxes until the crosshair rests on one of them, and picks it up; the box taken, or null.</summary>
+    private JsonElement? PickUpAny(List<JsonElement> _wanted)
+    {
+        GoOutside();
+        var ids = _wanted.Select(Id).ToList();
+        foreach (var box in _wanted.Take(3))
+        {
+            var at = Snapshot.Point(box, "at");
+            for (var k = 0; k < 8; k++)
+            {
+                var a = k * MathF.PI / 4f;
+                var from = Flat(_p.Now.Feet) - Flat(at);
+                var side = k == 0 && from.LengthSquared() > 0.01f ? Vector2.Normalize(from) : new Vector2(MathF.Sin(a), MathF.Cos(a));
+                _p.WalkTo(Flat(at) + side * 1.4f, 0.4f);
+                if (!_p.AimAtAny(ids, at) && !_p.AimAtAny(ids, at + new Vector3(0f, 0.15f, 0f)))
+                    continue;
+                var aimed = _p.Now.AimId;
+                _p.Click();
+                if (_p.WaitFor(s => s.CarryBox || !s.Boxes.Any(b => Id(b) == aimed), 3, "the box in the hands").CarryBox)
+                    return _wanted.First(b => Id(b) == aimed);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Another box lies in the way of the one wanted: it is picked up and thrown aside, as a player would.</summary>
+    private void MoveABlockerAside(JsonElement _wanted)
+    {
+        var at = Snapshot.Point(_wanted, "at");
+        _p.WalkTo(Flat(at) + Vector2.Normalize(Flat(_p.Now.Feet) - Flat(at) + new Vector2(0.01f, 0f)) * 1.4f, 0.4f);
+        if (_p.LookAt(at).AimKind != "Box")
+            return;
+        _p.Click();
+        if (!_p.Fresh(3).CarryBox)
+            return;
+        _p.Turn(_p.Now.Yaw + 180f, -10f, 3f);
+        _p.Click();
+        _p.WaitFor(s => !s.CarryBox, 3, "the box thrown aside");
+    }
+
+    /// <summary>Out of the room or the office, onto the apron in front of them.</summary>
+    private void GoOutside()
+    {
+        if (_p.Now.Room == 0)
+            LeaveRoom();
+        LeaveOffice();
+        var here = Flat(_p.Now.Feet);
+        if (here.Y > ApronZ - 0.3f)
+            _p.WalkTo(new Vector2(here.X, ApronZ));
+    }
+
     public void OpenTheMotel()
     {
         GoToThePc();
@@ -190,27 +250,16 @@ public sealed class FirstRoomSteps(Pilot _p)
         _p.Screenshot("08-motel-open");
     }
 
-    private bool PickUp(JsonElement _box)
+    /// <summary>Walks from outside the buildings to a spot in front of one: out onto the apron, along it, then up to the spot.</summary>
+    private bool AlongTheApron(Vector2 _to)
     {
-        var at = Snapshot.Point(_box, "at");
-        var id = Id(_box);
-        if (_p.Now.Room == 0)
-            LeaveRoom();
-        LeaveOffice();
-        for (var k = 0; k < 8; k++)
-        {
-            var a = k * MathF.PI / 4f;
-            var from = Flat(_p.Now.Feet) - Flat(at);
-            var side = k == 0 && from.LengthSquared() > 0.01f ? Vector2.Normalize(from) : new Vector2(MathF.Sin(a), MathF.Cos(a));
-            _p.WalkTo(Flat(at) + side * 1.4f, 0.4f);
-            if (_p.AimAt(id, at))
-            {
-                _p.Click();
-                if (_p.WaitFor(s => s.CarryBox || !s.Boxes.Any(b => Id(b) == id), 3, "the box in the hands").CarryBox)
-                    return true;
-            }
-        }
-        return false;
+        var here = Flat(_p.Now.Feet);
+        var spots = new List<Vector2>();
+        if (here.Y > ApronZ - 0.3f && MathF.Abs(here.X - _to.X) > 1f)
+            spots.Add(new Vector2(here.X, ApronZ));
+        spots.Add(new Vector2(_to.X, ApronZ));
+        spots.Add(_to);
+        return _p.Route([.. spots]);
     }
 
     /// <summary>From the PC behind the counter: round the counter's end and out through the office door.</summary>
@@ -234,7 +283,7 @@ public sealed class FirstRoomSteps(Pilot _p)
     {
         LeaveOffice();
         if (_p.Now.Room != 0)
-            Assert.True(_p.Route(DoorOutside, DoorInside, RoomCentre), "walked into room 101: " + _p.Now);
+            Assert.True(AlongTheApron(DoorOutside) && _p.Route(DoorInside, RoomCentre), "walked into room 101: " + _p.Now);
     }
 
     /// <summary>Paints every panel of the kind: looks at each, and clicks it where looking alone does not paint it.</summary>
@@ -248,10 +297,10 @@ public sealed class FirstRoomSteps(Pilot _p)
             if (surface is not { } panel)
                 break;
             var at = Snapshot.Point(panel, "at");
-            if (InBath(Flat(at)) != InBath(Flat(_p.Now.Feet)) || !_p.AimAt(Id(panel), at))
+            if (InBath(Flat(at)) != InBath(Flat(_p.Now.Feet)) || !AimAtPanel(panel, _kind))
             {
                 WalkInRoom(StandFor(at, 1.6f));
-                if (!_p.AimAt(Id(panel), at))
+                if (!AimAtPanel(panel, _kind))
                     continue;
             }
             if (!Painted(Id(panel), 0.5f))
@@ -265,6 +314,18 @@ public sealed class FirstRoomSteps(Pilot _p)
         Assert.DoesNotContain(Room.GetProperty("surfaces").EnumerateArray(), x => x.GetProperty("kind").GetInt32() == _kind && x.GetProperty("paint").GetInt32() != 0);
         _p.Screenshot("06-painted-" + _kind);
         Tool("q", "");
+    }
+
+    /// <summary>A wall panel at its middle; a floor or ceiling panel (3 m across) anywhere over it, for a partition may hide its middle.</summary>
+    private bool AimAtPanel(JsonElement _panel, int _kind)
+    {
+        var at = Snapshot.Point(_panel, "at");
+        if (_kind == 0)
+            return _p.AimAt(Id(_panel), at);
+        var near = Flat(_p.Now.Feet) - Flat(at);
+        var toward = near.LengthSquared() > 0.01f ? Vector2.Normalize(near) : Vector2.Zero;
+        Vector2[] offsets = [Vector2.Zero, toward * 0.9f, new(0.9f, 0f), new(-0.9f, 0f), new(0f, 0.9f), new(0f, -0.9f)];
+        return _p.AimAtOneOf(Id(_panel), offsets.Select(o => at + new Vector3(o.X, 0f, o.Y)));
     }
 
     private bool Painted(long _id, float _seconds)
@@ -300,11 +361,24 @@ public sealed class FirstRoomSteps(Pilot _p)
         Assert.True(_p.Now.Carry == "", "the piece is set on its marker: " + _p.Now);
     }
 
+    /// <summary>On the PC's store with goods delivered into the hands: the first wall paint bought with its tile's own button.</summary>
+    public void BuyPaintIntoTheHands()
+    {
+        _p.ClickButton(Button("Store"));
+        var cash = _p.Now.Cash;
+        _p.ClickButton(FindAddToCart("Paint", 2, 0, BuyCaption));
+        var s = _p.WaitFor(s => s.Cash < cash && s.Tool == "Paint Brush", 5, "the paint in the brush and the wallet lighter");
+        _p.Screenshot("in-hand-paint-bought");
+        Assert.False(s.Boxes.Any(), "nothing is delivered in a box");
+    }
+
+    private const string AddCaption = "Add To Cart", BuyCaption = "Buy";
+
     /// <summary>The add-to-cart button of the sub-category's first item, opening its category and trying its sub-category buttons until it shows.</summary>
-    private JsonElement FindAddToCart(string _category, int _cat, int _sub)
+    private JsonElement FindAddToCart(string _category, int _cat, int _sub, string _caption = AddCaption)
     {
         var s = _p.Fresh(2);
-        if (AddToCart(s, _cat, _sub, 0) is { } shown)
+        if (AddToCart(s, _cat, _sub, 0, _caption) is { } shown)
             return shown;
         if (s.Button(_category) is { } categoryButton)
         {
@@ -313,19 +387,19 @@ public sealed class FirstRoomSteps(Pilot _p)
         }
         foreach (var name in s.Buttons.Where(b => b.GetProperty("parent").GetString() == "Sub Categories").Select(b => b.GetProperty("name").GetString()!).ToList())
         {
-            if (AddToCart(s, _cat, _sub, 0) is { } found)
+            if (AddToCart(s, _cat, _sub, 0, _caption) is { } found)
                 return found;
             if (s.Button(name) is { } subButton)
                 _p.ClickButton(subButton);
             s = _p.Fresh(2);
         }
-        return AddToCart(s, _cat, _sub, 0) ?? throw new Xunit.Sdk.XunitException($"no add-to-cart button for item {_cat}/{_sub}/0 on the store: {s}");
+        return AddToCart(s, _cat, _sub, 0, _caption) ?? throw new Xunit.Sdk.XunitException($"no add-to-cart button for item {_cat}/{_sub}/0 on the store: {s}");
     }
 
-    private static JsonElement? AddToCart(Snapshot _s, int _cat, int _sub, int _item) =>
+    private static JsonElement? AddToCart(Snapshot _s, int _cat, int _sub, int _item, string _caption) =>
         _s.Buttons.Cast<JsonElement?>().FirstOrDefault(b => b!.Value.TryGetProperty("cat", out var c) && c.GetInt32() == _cat
             && b.Value.GetProperty("sub").GetInt32() == _sub && b.Value.GetProperty("item").GetInt32() == _item
-            && b.Value.GetProperty("text").GetString() == "Add To Cart");
+            && b.Value.GetProperty("text").GetString() == _caption);
 
     private JsonElement Button(string _caption) =>
         _p.WaitFor(s => s.Button(_caption) != null, 5, "the button " + _caption).Button(_caption)!.Value;

@@ -9,63 +9,64 @@ namespace Waystation.Desktop.Tests.PlayThrough;
 /// </summary>
 public sealed class FirstRoomWindowPlayTests(ITestOutputHelper _output)
 {
-    private static string ShotsFolder(string _root) =>
-        Environment.GetEnvironmentVariable("WAYSTATION_KEEP_SHOTS") is { Length: > 0 } keep ? keep : Path.Combine(_root, "milestones");
-
     /// <summary>The first half: the tutorial from its first step to the cart bought on the office PC (plays where WAYSTATION_FULL_PLAY=1 asks for it until its walking is steady).</summary>
     [PlayFact(Full = true)]
-    public void A_new_player_led_by_the_tutorial_clears_the_first_room_and_buys_it_on_the_pc()
-    {
-        var root = Path.Combine(Path.GetTempPath(), "waystation-window-play-" + Guid.NewGuid().ToString("N"));
-        using var display = new XServer();
-        using var game = new GameWindow(display.Display, root);
-        var shots = ShotsFolder(root);
-        Directory.CreateDirectory(shots);
-        var steps = new FirstRoomSteps(new Pilot(game, new XInput(display.Display), shots, _output));
-
-        steps.EnterWorldFromMenu();
-        steps.ReadOn(0, 2);
-        steps.WalkToTheRoom();
-        steps.ReadOn(3, 6);
-        steps.KnockOffBoards();
-        steps.WaitForStep(7);
-        steps.OpenTheDoor();
-        steps.SweepAndMop();
-        steps.WaitForStep(8);
-        steps.GoToThePc();
-        steps.WaitForStep(9);
-        steps.BuyTheFirstRoom();
-        steps.WaitForStep(10);
-    }
+    public void A_new_player_led_by_the_tutorial_clears_the_first_room_and_buys_it_on_the_pc() => Play(ClearAndBuy);
 
     /// <summary>The whole room, to the motel's switch: long, so it plays where WAYSTATION_FULL_PLAY=1 asks for it.</summary>
     [PlayFact(Full = true)]
-    public void A_new_player_finishes_the_first_room_and_opens_the_motel_with_mouse_and_keyboard()
+    public void A_new_player_finishes_the_first_room_and_opens_the_motel_with_mouse_and_keyboard() => Play(steps =>
     {
-        var root = Path.Combine(Path.GetTempPath(), "waystation-window-play-" + Guid.NewGuid().ToString("N"));
-        using var display = new XServer();
-        using var game = new GameWindow(display.Display, root);
-        var shots = ShotsFolder(root);
-        Directory.CreateDirectory(shots);
-        var pilot = new Pilot(game, new XInput(display.Display), shots, _output);
-        var steps = new FirstRoomSteps(pilot);
-
-        steps.EnterWorldFromMenu();
-        steps.ReadOn(0, 2);
-        steps.WalkToTheRoom();
-        steps.ReadOn(3, 6);
-        steps.KnockOffBoards();
-        steps.WaitForStep(7);
-        steps.OpenTheDoor();
-        steps.SweepAndMop();
-        steps.WaitForStep(8);
-        steps.GoToThePc();
-        steps.WaitForStep(9);
-        steps.BuyTheFirstRoom();
-        steps.WaitForStep(10);
+        ClearAndBuy(steps);
         steps.UnpackAndFurnish();
         steps.WaitForStep(15);
         steps.OpenTheMotel();
         steps.WaitForStep(16);
+    });
+
+    /// <summary>With goods delivered into the hands, a paint bought on the PC goes straight into the brush, and the tutorial counts the purchase and the goods at once.</summary>
+    [PlayFact]
+    public void Bought_with_delivery_into_the_hands_a_paint_goes_straight_into_the_brush() => Play(steps =>
+    {
+        steps.EnterWorldFromMenu();
+        steps.WaitForStep(8);
+        steps.GoToThePc();
+        steps.WaitForStep(9);
+        steps.BuyPaintIntoTheHands();
+        steps.WaitForStep(11);
+    }, _tutorialStep: 8, "--delivery-mode", "1");
+
+    /// <summary>From the menu, led by the tutorial: the boards, the door, the mess, the walk to the PC and the cart bought.</summary>
+    private static void ClearAndBuy(FirstRoomSteps _steps)
+    {
+        _steps.EnterWorldFromMenu();
+        _steps.ReadOn(0, 2);
+        _steps.WalkToTheRoom();
+        _steps.ReadOn(3, 6);
+        _steps.KnockOffBoards();
+        _steps.WaitForStep(7);
+        _steps.OpenTheDoor();
+        _steps.SweepAndMop();
+        _steps.WaitForStep(8);
+        _steps.GoToThePc();
+        _steps.WaitForStep(9);
+        _steps.BuyTheFirstRoom();
+        _steps.WaitForStep(10);
+    }
+
+    /// <summary>A display of its own, the game on a fresh data folder (the tutorial at the given step) in a window there, and a pilot at its keys.</summary>
+    private void Play(Action<FirstRoomSteps> _play, int _tutorialStep = 0, params string[] _options)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "waystation-window-play-" + Guid.NewGuid().ToString("N"));
+        if (_tutorialStep > 0)
+        {
+            Directory.CreateDirectory(Path.Combine(root, "files"));
+            File.WriteAllText(Path.Combine(root, "files", "prefs.json"), $"{{ \"ints\": {{ \"completeIndex\": {_tutorialStep} }}, \"floats\": {{}} }}");
+        }
+        using var display = new XServer();
+        using var game = new GameWindow(display.Display, root, _options);
+        var shots = Environment.GetEnvironmentVariable("WAYSTATION_KEEP_SHOTS") is { Length: > 0 } keep ? keep : Path.Combine(root, "milestones");
+        Directory.CreateDirectory(shots);
+        _play(new FirstRoomSteps(new Pilot(game, new XInput(display.Display), shots, _output)));
     }
 }

@@ -106,6 +106,15 @@ public sealed class Pilot(GameWindow _game, XInput _x, string _shots, ITestOutpu
         return false;
     }
 
+    /// <summary>Looks at each point in turn until the crosshair rests on the object (a big panel seen past a partition).</summary>
+    public bool AimAtOneOf(long _id, IEnumerable<Vector3> _points)
+    {
+        foreach (var point in _points)
+            if (LookAt(point, 0.5f).AimId == _id || Fresh().AimId == _id)
+                return true;
+        return false;
+    }
+
     /// <summary>Walks to a spot on the ground (the view level), steering with the mouse and holding W; false when it cannot get there.</summary>
     public bool WalkTo(Vector2 _spot, float _within = 0.45f, float _seconds = 15f)
     {
@@ -213,13 +222,15 @@ public sealed class Pilot(GameWindow _game, XInput _x, string _shots, ITestOutpu
         throw new Xunit.Sdk.XunitException("F12 saved no screenshot for " + _milestone + "\n" + _game.Output);
     }
 
+    private int unsticks;
+
     private void Unstick()
     {
         Say("stuck at " + Now.Feet + ", stepping aside");
         _x.KeyDown("s");
         Thread.Sleep(250);
         _x.KeyUp("s");
-        var side = Random.Shared.Next(2) == 0 ? "a" : "d";
+        var side = (unsticks++ % 2) == 0 ? "a" : "d";
         _x.KeyDown(side);
         Thread.Sleep(400);
         _x.KeyUp(side);

@@ -75,13 +75,18 @@ public sealed class BoxOpeningTests
         Assert.True(f.IsOpenButtonShown);
     }
 
-    [Fact]
-    public void Opening_a_furniture_box_with_the_hud_button_puts_the_piece_in_the_hands_and_the_box_is_gone()
+    [Theory]
+    [InlineData("button")]
+    [InlineData("key")]
+    public void Opening_a_furniture_box_with_the_hud_button_or_its_key_puts_the_piece_in_the_hands_and_the_box_is_gone(string _how)
     {
         using var f = new DeliveryFixture();
         var box = f.PickUp(f.DropAhead(DeliveryFixture.Chair));
 
-        f.Game.Click(f.Hud.boxClickPanel!);
+        if (_how == "button")
+            f.Game.Click(f.Hud.boxClickPanel!);
+        else
+            f.Game.Press(Engine.Input.Key.F);
 
         var piece = f.Carried!;
         Assert.NotSame(box.GameObject, piece);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Rendering;
 using Waystation.Engine.UI;
-using Waystation.Game.Motel;
 using Waystation.Game.Ui;
 
 namespace Waystation.Game.Content.Ui;
