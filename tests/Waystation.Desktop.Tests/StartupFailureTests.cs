@@ -17,7 +17,7 @@ public sealed class StartupFailureTests
     }
 
     /// <summary>A display named but not there, and one whose server has no OpenGL: the same one clear line, not a crash.</summary>
-    [PlayThrough.PlayFact]
+    [DrivenWindowFact]
     public void A_display_that_cannot_give_a_window_ends_with_one_clear_line_and_exit_code_1()
     {
         using var noGl = new PlayThrough.XServer("-extension", "GLX");

@@ -29,13 +29,16 @@ public sealed class PlayerPose : Behaviour
             Stand(feet);
     }
 
-    private void Stand(Vector3 _feet)
+    private void Stand(Vector3 _feet) => StandAt(_feet, target);
+
+    /// <summary>The player's feet put at a spot, looking at a point (the eyes 1.6 m above the feet).</summary>
+    public static void StandAt(Vector3 _feet, Vector3 _point)
     {
         var motor = Kernel().World.FindFirst<FirstPersonMotor>();
         if (motor == null)
             return;
         motor.GetComponent<CharacterController>()?.Teleport(_feet);
-        var to = target - (_feet + new Vector3(0f, 1.6f, 0f));
+        var to = _point - (_feet + new Vector3(0f, 1.6f, 0f));
         motor.SetLook(MathF.Atan2(to.X, to.Z) * 180f / MathF.PI, MathF.Atan2(-to.Y, new Vector2(to.X, to.Z).Length()) * 180f / MathF.PI);
     }
 

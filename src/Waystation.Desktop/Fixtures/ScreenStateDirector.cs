@@ -76,7 +76,7 @@ public sealed class ScreenStateDirector : Behaviour
         if (room == null)
             return;
         if (readyFrames == 5)
-            StandAt(room.Transform.TransformPoint(new System.Numerics.Vector3(1.6f, 0.05f, 1.2f)), room.Transform.TransformPoint(new System.Numerics.Vector3(-1.6f, 0.3f, 5.9f)));
+            PlayerPose.StandAt(room.Transform.TransformPoint(new System.Numerics.Vector3(1.6f, 0.05f, 1.2f)), room.Transform.TransformPoint(new System.Numerics.Vector3(-1.6f, 0.3f, 5.9f)));
         else if (readyFrames == 15 && Game.Core.GameManager.instance?.GetItem(CategoryName.Furniture, 0, 1) is { } bed
             && Kernel().Templates.Instantiate(bed.itemPrefab) is { } piece)
             piece.GetComponent<IRuntimeSpawn>()?.OnNewSpawnItem();
@@ -94,7 +94,7 @@ public sealed class ScreenStateDirector : Behaviour
             var inside = room.Transform.TransformPoint(new System.Numerics.Vector3(1.6f, 0f, 1.2f));
             var away = inside - stain;
             away.Y = 0f;
-            StandAt(stain + System.Numerics.Vector3.Normalize(away) * 3.1f + new System.Numerics.Vector3(0f, 0.05f, 0f), stain);
+            PlayerPose.StandAt(stain + System.Numerics.Vector3.Normalize(away) * 3.1f + new System.Numerics.Vector3(0f, 0.05f, 0f), stain);
         }
         else if (readyFrames == 15)
             _hud.OnInteractBtnPressed();
@@ -112,23 +112,12 @@ public sealed class ScreenStateDirector : Behaviour
         {
             var box = Kernel().World.FindFirst<Game.Motel.Box>();
             if (box != null)
-                StandAt(box.Transform.Position + new System.Numerics.Vector3(0f, 0f, -1.6f) with { Y = spot.Position.Y - Game.Content.Interaction.DeliveryWiring.DropHeight + 0.05f }, box.Transform.Position);
+                PlayerPose.StandAt(box.Transform.Position + new System.Numerics.Vector3(0f, 0f, -1.6f) with { Y = spot.Position.Y - Game.Content.Interaction.DeliveryWiring.DropHeight + 0.05f }, box.Transform.Position);
         }
         else if (readyFrames == 95)
             PlayerInteraction.instance?.OnInteract();
         else if (readyFrames == 120)
             Look(10f);
-    }
-
-    /// <summary>The player's feet put at a spot, looking at a point.</summary>
-    private static void StandAt(System.Numerics.Vector3 _feet, System.Numerics.Vector3 _point)
-    {
-        var motor = Kernel().World.FindFirst<FirstPersonMotor>();
-        if (motor == null)
-            return;
-        motor.GetComponent<Engine.Physics.CharacterController>()?.Teleport(_feet);
-        var to = _point - (_feet + new System.Numerics.Vector3(0f, 1.6f, 0f));
-        motor.SetLook(MathF.Atan2(to.X, to.Z) * 180f / MathF.PI, MathF.Atan2(-to.Y, new System.Numerics.Vector2(to.X, to.Z).Length()) * 180f / MathF.PI);
     }
 
     private bool storeFilled;

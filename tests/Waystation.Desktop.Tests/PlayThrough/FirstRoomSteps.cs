@@ -346,20 +346,46 @@ public sealed class FirstRoomSteps(Pilot _p)
         EnterRoom();
         var s = _p.WaitFor(s => s.FirstRoom.GetProperty("markers").GetArrayLength() > 0, 5, "the marker of the piece in the hands");
         var marker = s.FirstRoom.GetProperty("markers")[0];
-        var at = Snapshot.Point(marker, "at");
-        for (var tries = 0; tries < 4 && _p.Now.Carry != ""; tries++)
+        for (var tries = 0; tries < 2 && _p.Now.Carry != ""; tries++)
         {
-            if (InBath(Flat(at)) != InBath(Flat(_p.Now.Feet)) || !_p.AimAt(Id(marker), at))
-            {
-                WalkInRoom(StandFor(at, 1.3f + tries * 0.4f));
-                if (!_p.AimAt(Id(marker), at))
-                    continue;
-            }
+            if (!AimFromAround(Id(marker), Snapshot.Point(marker, "at")))
+                continue;
             _p.Click();
             _p.Fresh(6);
         }
+        if (_p.Now.Carry != "")
+            _p.Screenshot("failed-placing");
         Assert.True(_p.Now.Carry == "", "the piece is set on its marker: " + _p.Now);
     }
+
+    /// <summary>
+    /// Aims at something in the room from where the player stands, else from spots round it (a step
+    /// and a long step away, all round, inside the room and on the same side of the bathroom's
+    /// partition), as a player looks for a place the crosshair reaches it from.
+    /// </summary>
+    private bool AimFromAround(long _id, Vector3 _at)
+    {
+        var target = Flat(_at);
+        if (InBath(target) == InBath(Flat(_p.Now.Feet)) && Vector2.Distance(target, Flat(_p.Now.Feet)) < 2.4f && _p.AimAt(_id, _at))
+            return true;
+        foreach (var distance in new[] { 1.3f, 1.8f })
+            for (var k = 0; k < 8; k++)
+            {
+                var a = k * MathF.PI / 4f;
+                var stand = target + new Vector2(MathF.Sin(a), MathF.Cos(a)) * distance;
+                if (!InsideRoom(stand) || InBath(stand) != InBath(target))
+                    continue;
+                WalkInRoom(stand, 0.35f);
+                if (_p.AimAt(_id, _at))
+                    return true;
+            }
+        return false;
+    }
+
+    /// <summary>Well inside the room's walls (a body's width from each).</summary>
+    private bool InsideRoom(Vector2 _p) =>
+        _p.X > MiddleX - 2.6f && _p.X < MiddleX + 2.6f && _p.Y > Door.Z + 0.5f && _p.Y < Door.Z + 6.5f
+        && (!InBath(_p) || (_p.X > MiddleX + 1.4f && _p.Y > Door.Z + 5.0f));
 
     /// <summary>On the PC's store with goods delivered into the hands: the first wall paint bought with its tile's own button.</summary>
     public void BuyPaintIntoTheHands()

@@ -9,15 +9,23 @@ namespace Waystation.Desktop.Tests.PlayThrough;
 /// </summary>
 public sealed class FirstRoomWindowPlayTests(ITestOutputHelper _output)
 {
-    /// <summary>The first half: the tutorial from its first step to the cart bought on the office PC (plays where WAYSTATION_FULL_PLAY=1 asks for it until its walking is steady).</summary>
-    [PlayFact(Full = true)]
-    public void A_new_player_led_by_the_tutorial_clears_the_first_room_and_buys_it_on_the_pc() => Play(ClearAndBuy);
-
-    /// <summary>The whole room, to the motel's switch: long, so it plays where WAYSTATION_FULL_PLAY=1 asks for it.</summary>
-    [PlayFact(Full = true)]
+    /// <summary>The whole room as the tutorial leads, to the motel's switch (about eight minutes in the window).</summary>
+    [DrivenWindowFact]
     public void A_new_player_finishes_the_first_room_and_opens_the_motel_with_mouse_and_keyboard() => Play(steps =>
     {
-        ClearAndBuy(steps);
+        steps.EnterWorldFromMenu();
+        steps.ReadOn(0, 2);
+        steps.WalkToTheRoom();
+        steps.ReadOn(3, 6);
+        steps.KnockOffBoards();
+        steps.WaitForStep(7);
+        steps.OpenTheDoor();
+        steps.SweepAndMop();
+        steps.WaitForStep(8);
+        steps.GoToThePc();
+        steps.WaitForStep(9);
+        steps.BuyTheFirstRoom();
+        steps.WaitForStep(10);
         steps.UnpackAndFurnish();
         steps.WaitForStep(15);
         steps.OpenTheMotel();
@@ -25,7 +33,7 @@ public sealed class FirstRoomWindowPlayTests(ITestOutputHelper _output)
     });
 
     /// <summary>With goods delivered into the hands, a paint bought on the PC goes straight into the brush, and the tutorial counts the purchase and the goods at once.</summary>
-    [PlayFact]
+    [DrivenWindowFact]
     public void Bought_with_delivery_into_the_hands_a_paint_goes_straight_into_the_brush() => Play(steps =>
     {
         steps.EnterWorldFromMenu();
@@ -35,24 +43,6 @@ public sealed class FirstRoomWindowPlayTests(ITestOutputHelper _output)
         steps.BuyPaintIntoTheHands();
         steps.WaitForStep(11);
     }, _tutorialStep: 8, "--delivery-mode", "1");
-
-    /// <summary>From the menu, led by the tutorial: the boards, the door, the mess, the walk to the PC and the cart bought.</summary>
-    private static void ClearAndBuy(FirstRoomSteps _steps)
-    {
-        _steps.EnterWorldFromMenu();
-        _steps.ReadOn(0, 2);
-        _steps.WalkToTheRoom();
-        _steps.ReadOn(3, 6);
-        _steps.KnockOffBoards();
-        _steps.WaitForStep(7);
-        _steps.OpenTheDoor();
-        _steps.SweepAndMop();
-        _steps.WaitForStep(8);
-        _steps.GoToThePc();
-        _steps.WaitForStep(9);
-        _steps.BuyTheFirstRoom();
-        _steps.WaitForStep(10);
-    }
 
     /// <summary>A display of its own, the game on a fresh data folder (the tutorial at the given step) in a window there, and a pilot at its keys.</summary>
     private void Play(Action<FirstRoomSteps> _play, int _tutorialStep = 0, params string[] _options)

@@ -7,8 +7,6 @@ public sealed class XServer : IDisposable
 {
     private readonly Process process;
 
-    public static bool Available { get; } = OnPath("Xvfb") && OnPath("xdotool");
-
     public string Display { get; }
 
     public XServer(params string[] _extraArguments)
@@ -47,6 +45,4 @@ public sealed class XServer : IDisposable
         process.Dispose();
     }
 
-    private static bool OnPath(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(dir => File.Exists(Path.Combine(dir, name)));
 }
