@@ -199,12 +199,13 @@ public sealed class FirstRoomSteps(Pilot _p)
         foreach (var box in _wanted.Take(3))
         {
             var at = Snapshot.Point(box, "at");
+            // From outside the pile first: standing among the boxes the player can be fenced in.
+            var outward = Flat(at) - Flat(_p.Now.DropSpot);
+            var first = MathF.Atan2(outward.X, outward.Y);
             for (var k = 0; k < 8; k++)
             {
-                var a = k * MathF.PI / 4f;
-                var from = Flat(_p.Now.Feet) - Flat(at);
-                var side = k == 0 && from.LengthSquared() > 0.01f ? Vector2.Normalize(from) : new Vector2(MathF.Sin(a), MathF.Cos(a));
-                _p.WalkTo(Flat(at) + side * 1.4f, 0.4f);
+                var a = first + (k % 2 == 0 ? 1 : -1) * ((k + 1) / 2) * MathF.PI / 4f;
+                _p.WalkTo(Flat(at) + new Vector2(MathF.Sin(a), MathF.Cos(a)) * 1.4f, 0.4f);
                 if (!_p.AimAtAny(ids, at) && !_p.AimAtAny(ids, at + new Vector3(0f, 0.15f, 0f)))
                     continue;
                 var aimed = _p.Now.AimId;
@@ -216,7 +217,7 @@ public sealed class FirstRoomSteps(Pilot _p)
         return null;
     }
 
-    /// <summary>Another box lies in the way of the one wanted: it is picked up and thrown aside, as a player would.</summary>
+    /// <summary>Another box lies in the way of the one wanted: it is picked up and thrown aside (west, off the paths), as a player would.</summary>
     private void MoveABlockerAside(JsonElement _wanted)
     {
         var at = Snapshot.Point(_wanted, "at");
@@ -226,7 +227,8 @@ public sealed class FirstRoomSteps(Pilot _p)
         _p.Click();
         if (!_p.Fresh(3).CarryBox)
             return;
-        _p.Turn(_p.Now.Yaw + 180f, -10f, 3f);
+        // West, away from the office door and the way to the rooms.
+        _p.Turn(-90f, -15f, 3f);
         _p.Click();
         _p.WaitFor(s => !s.CarryBox, 3, "the box thrown aside");
     }
@@ -290,6 +292,8 @@ public sealed class FirstRoomSteps(Pilot _p)
     private void Paint(int _kind)
     {
         EnterRoom();
+        if (_p.Now.Tool != "Paint Brush")
+            Tool("4", "Paint Brush");
         for (var tries = 0; tries < 60; tries++)
         {
             var surface = Room.GetProperty("surfaces").EnumerateArray().Where(x => x.GetProperty("kind").GetInt32() == _kind && x.GetProperty("paint").GetInt32() != 0)

@@ -116,7 +116,10 @@ public sealed class Pilot(GameWindow _game, XInput _x, string _shots, ITestOutpu
     }
 
     /// <summary>Walks to a spot on the ground (the view level), steering with the mouse and holding W; false when it cannot get there.</summary>
-    public bool WalkTo(Vector2 _spot, float _within = 0.45f, float _seconds = 15f)
+    public bool WalkTo(Vector2 _spot, float _within = 0.45f, float _seconds = 15f) => Walk(_spot, _within, _seconds, _detours: true);
+
+    /// <summary>The walk; when it stops getting closer it steps back and goes round by a spot to one side (the other side next time).</summary>
+    private bool Walk(Vector2 _spot, float _within, float _seconds, bool _detours)
     {
         var deadline = DateTime.UtcNow.AddSeconds(_seconds);
         var holding = false;
@@ -149,7 +152,9 @@ public sealed class Pilot(GameWindow _game, XInput _x, string _shots, ITestOutpu
                 if (DateTime.UtcNow - lastProgressAt > TimeSpan.FromSeconds(1.5))
                 {
                     Release(ref holding);
-                    Unstick();
+                    if (!_detours)
+                        return false;
+                    Detour(to);
                     lastProgressAt = DateTime.UtcNow;
                     bestDistance = float.MaxValue;
                     continue;
@@ -222,19 +227,50 @@ public sealed class Pilot(GameWindow _game, XInput _x, string _shots, ITestOutpu
         throw new Xunit.Sdk.XunitException("F12 saved no screenshot for " + _milestone + "\n" + _game.Output);
     }
 
-    private int unsticks;
+    private int detours;
 
-    private void Unstick()
+    /// <summary>Blocked on the way (a box, a post, a bench): a step back, then round by a spot a metre and a half to one side.</summary>
+    private void Detour(Vector2 _toward)
     {
-        Say("stuck at " + Now.Feet + ", stepping aside");
+        var feet = Now.Feet;
+        Say("stuck at " + feet + ", going round");
         _x.KeyDown("s");
         Thread.Sleep(250);
         _x.KeyUp("s");
-        var side = (unsticks++ % 2) == 0 ? "a" : "d";
-        _x.KeyDown(side);
-        Thread.Sleep(400);
-        _x.KeyUp(side);
+        var ahead = _toward.LengthSquared() > 0.0001f ? Vector2.Normalize(_toward) : Vector2.UnitY;
+        if (ThrowAsideWhatBlocks(ahead))
+            return;
+        var side = new Vector2(ahead.Y, -ahead.X) * ((detours++ % 2) == 0 ? 1f : -1f);
+        Walk(new Vector2(feet.X, feet.Z) + side * 1.5f - ahead * 0.3f, 0.4f, 4f, _detours: false);
     }
+
+    /// <summary>
+    /// A delivered box in the way (the drop zone fills up round the player): with the hands put
+    /// empty it is picked up, thrown west, off the paths, and the tool taken back.
+    /// </summary>
+    private bool ThrowAsideWhatBlocks(Vector2 _ahead)
+    {
+        var tool = Now.Tool;
+        if (Now.Carry != "")
+            return false;
+        var yaw = MathF.Atan2(_ahead.X, _ahead.Y) * 180f / MathF.PI;
+        if (Turn(yaw, 40f, 3f).AimKind != "Box")
+            return false;
+        if (tool != "")
+            Key("q");
+        Click();
+        if (!Fresh(3).CarryBox)
+            return false;
+        Say("threw a box out of the way at " + Now.Feet);
+        Turn(-90f, -15f, 3f);
+        Click();
+        Fresh(6);
+        if (ToolKeys.TryGetValue(tool, out var key))
+            Key(key);
+        return true;
+    }
+
+    private static readonly Dictionary<string, string> ToolKeys = new() { ["Brush"] = "1", ["Dust Bin"] = "2", ["Hammer"] = "3", ["Paint Brush"] = "4" };
 
     private void Release(ref bool _holding)
     {
