@@ -58,16 +58,6 @@ public sealed class GameWindow : IDisposable
         return null;
     }
 
-    /// <summary>Asks the window to close as a player would and waits for the game to save and end.</summary>
-    public bool Close(TimeSpan _wait)
-    {
-        if (!process.HasExited)
-            process.CloseMainWindow();
-        if (!process.WaitForExit(_wait))
-            return false;
-        return true;
-    }
-
     public void Dispose()
     {
         if (!process.HasExited)

@@ -16,8 +16,6 @@ public sealed class Pilot(GameWindow _game, XInput _x, string _shots, ITestOutpu
 
     private const int LargestMouseStep = 250;
 
-    public XInput X => _x;
-
     public Snapshot Now => Fresh();
 
     /// <summary>A report written after this call began, so it shows what the last input did.</summary>

@@ -44,8 +44,6 @@ public sealed class Snapshot(JsonElement _root)
 
     public bool Paused => Bool("paused");
 
-    public bool BoxButton => Bool("boxButton");
-
     public bool MotelOpen => Bool("motelOpen");
 
     public int Cash => _root.TryGetProperty("cash", out var c) ? c.GetInt32() : -1;

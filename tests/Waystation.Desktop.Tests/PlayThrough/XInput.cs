@@ -24,8 +24,6 @@ public sealed class XInput(string _display)
             Run("mousemove_relative", "--", _dx.ToString(CultureInfo.InvariantCulture), _dy.ToString(CultureInfo.InvariantCulture));
     }
 
-    public void Scroll(bool _down) => Run("click", _down ? "5" : "4");
-
     private static string Num(float _v) => ((int)MathF.Round(_v)).ToString(CultureInfo.InvariantCulture);
 
     private void Run(params string[] _args)
