@@ -170,9 +170,12 @@ public sealed class FirstRoomSteps(Pilot _p)
         for (var round = 0; round < 60 && !Room.GetProperty("ready").GetBoolean(); round++)
         {
             // The markers glow only once every panel is painted: paint first, then furniture.
+            // Bedding and the TV go on the furniture: the furniture first, in the catalogue's order.
             var paintLeft = Room.GetProperty("surfaces").EnumerateArray().Any(x => x.GetProperty("paint").GetInt32() != 0);
             var s = _p.WaitFor(s => s.Boxes.Any(b => IsPaint(b) == paintLeft), 90, paintLeft ? "a paint box outside the office" : "a furniture box outside the office");
-            var wanted = s.Boxes.Where(b => IsPaint(b) == paintLeft).OrderBy(b => Vector2.Distance(Flat(Snapshot.Point(b, "at")), Flat(s.Feet))).ToList();
+            var rank = s.Boxes.Where(b => IsPaint(b) == paintLeft).Min(Rank);
+            var wanted = s.Boxes.Where(b => Rank(b) == rank).OrderBy(b => b.GetProperty("sub").GetInt32())
+                .ThenBy(b => Vector2.Distance(Flat(Snapshot.Point(b, "at")), Flat(s.Feet))).ToList();
             if (PickUpAny(wanted) is not { } box)
             {
                 MoveABlockerAside(wanted[0]);
@@ -190,6 +193,9 @@ public sealed class FirstRoomSteps(Pilot _p)
     }
 
     private static bool IsPaint(JsonElement _box) => _box.GetProperty("cat").GetInt32() == 2;
+
+    /// <summary>The order boxes are wanted in: paint, then furniture, then the accessories that go on it.</summary>
+    private static int Rank(JsonElement _box) => _box.GetProperty("cat").GetInt32() switch { 2 => 0, 0 => 1, _ => 2 };
 
     /// <summary>Walks round the nearest wanted boxes until the crosshair rests on one of them, and picks it up; the box taken, or null.</summary>
     private JsonElement? PickUpAny(List<JsonElement> _wanted)
