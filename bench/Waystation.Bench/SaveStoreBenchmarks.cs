@@ -1,4 +1,3 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Waystation.Engine.Core;
 using Waystation.Engine.IO;
@@ -72,29 +71,10 @@ public class SaveStoreBenchmarks
 
     private static object Build(string kind) => kind switch
     {
-        "GameData" => new GameData { currentDay = 14, currentTime = 812.5f, motelOpenStatus = true, superStoreOpenStatus = true },
-        "PlayerData" => new PlayerData { playerCash = 4820, playerPosition = new Vector3(12.5f, 0f, -40.25f), playerRotation = Quaternion.CreateFromYawPitchRoll(1.2f, 0f, 0f) },
-        "RoomSaveable" => WorkedRoom(),
-        "SuperStore200" => Store(200),
-        _ => new GasStationData { reserveGas = 312.66666f, inDeliveryFuel = 150f },
+        "GameData" => BenchRecords.Game(),
+        "PlayerData" => BenchRecords.Player(),
+        "RoomSaveable" => BenchRecords.WorkedRoom(),
+        "SuperStore200" => BenchRecords.Store(200),
+        _ => BenchRecords.Station(),
     };
-
-    /// <summary>A room as the scene has it: ten slots, twelve wall panels, nine floor tiles, six ceiling panels, half done.</summary>
-    private static RoomSaveable WorkedRoom()
-    {
-        var room = new RoomSaveable(10, 6, 9, 12) { isDoorWoodCleaned = true, isMopTrashCleaned = true, isDustBinTrashCleaned = true };
-        for (var i = 0; i < 12; i++)
-            room.wallTextureIds[i] = 3;
-        for (var i = 0; i < 5; i++)
-            room.placedItemsIds[i] = 20 + i;
-        return room;
-    }
-
-    private static SuperStoreSavableData Store(int units)
-    {
-        var store = new SuperStoreSavableData { openStatus = true, trashPickedCounter = 10, dustRemovedCounter = 6, doorWoodsRemovedCounter = 4 };
-        for (var i = 0; i < units; i++)
-            store.placedItems.Add(new SuperStoreItems { catId = 3, subCatId = i % 4, itemId = i % 9, rackId = i % 12, rackPlaceId = i / 12, sellingPrice = 0.75f + i * 0.25f });
-        return store;
-    }
 }
