@@ -50,8 +50,14 @@ public class RoomRecordsBenchmarks
             Directory.Delete(folder, recursive: true);
     }
 
+    /// <summary>Each call the rooms' clocks move on, as in play, since a record equal to the one last written is not written again.</summary>
     [Benchmark]
-    public void SaveAllRooms() => rooms.SaveData();
+    public void SaveAllRooms()
+    {
+        foreach (var room in rooms.rooms)
+            room.roomSaveable.roomTime++;
+        rooms.SaveData();
+    }
 
     [Benchmark]
     public int LoadAllRooms()

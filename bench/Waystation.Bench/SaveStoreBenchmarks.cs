@@ -18,6 +18,8 @@ public class SaveStoreBenchmarks
 {
     private string folder = "";
     private object record = null!;
+    private object other = null!;
+    private bool saveOther;
     private byte[] encoded = [];
     private NrbfOptions format = null!;
 
@@ -31,6 +33,8 @@ public class SaveStoreBenchmarks
         _ = new Kernel(new KernelOptions { PersistentDataPath = Path.Combine(folder, "files"), AssetsRoot = folder, Files = new DiskFileSystem() });
         format = SerializationManager.GetSaveFormat();
         record = Build(Record);
+        other = Build(Record);
+        Touch(other);
         encoded = NrbfWriter.Write(record, format);
         SerializationManager.Save(record, "_bench");
     }
@@ -43,8 +47,13 @@ public class SaveStoreBenchmarks
             Directory.Delete(folder, recursive: true);
     }
 
+    /// <summary>Two versions of the record take turns, as the store does not write a record equal to the one it wrote last.</summary>
     [Benchmark]
-    public bool Save() => SerializationManager.Save(record, "_bench");
+    public bool Save()
+    {
+        saveOther = !saveOther;
+        return SerializationManager.Save(saveOther ? other : record, "_bench");
+    }
 
     [Benchmark]
     public object? Load() => Record switch
@@ -68,6 +77,19 @@ public class SaveStoreBenchmarks
         "SuperStore200" => NrbfReader.Read<SuperStoreSavableData>(encoded, format).Value,
         _ => NrbfReader.Read<GasStationData>(encoded, format).Value,
     };
+
+    /// <summary>Changes one field, so the two versions differ in the bytes but not in size or shape.</summary>
+    private static void Touch(object version)
+    {
+        switch (version)
+        {
+            case GameData g: g.currentTime += 1f; break;
+            case PlayerData p: p.playerCash += 1; break;
+            case RoomSaveable r: r.roomTime += 1; break;
+            case SuperStoreSavableData s: s.trashPickedCounter += 1; break;
+            case GasStationData d: d.reserveGas += 1f; break;
+        }
+    }
 
     private static object Build(string kind) => kind switch
     {

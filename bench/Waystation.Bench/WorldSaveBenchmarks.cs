@@ -37,7 +37,7 @@ public class WorldSaveBenchmarks
     public void Setup()
     {
         folder = Path.Combine(Path.GetTempPath(), "waystation-bench-" + Guid.NewGuid().ToString("N"));
-        kernel = new Kernel(new KernelOptions { PersistentDataPath = Path.Combine(folder, "files"), AssetsRoot = folder, Files = new DiskFileSystem() });
+        kernel = new Kernel(new KernelOptions { PersistentDataPath = Path.Combine(folder, "files"), AssetsRoot = folder, Files = new DiskFileSystem(), BackgroundSaves = true });
         SaveEverything();
         WaitForDisk();
     }
@@ -50,7 +50,7 @@ public class WorldSaveBenchmarks
             Directory.Delete(folder, recursive: true);
     }
 
-    /// <summary>The main thread's part of one saving occasion.</summary>
+    /// <summary>The main thread's part of one saving occasion; the background writer works meanwhile, a newer save of a file replacing one not yet written.</summary>
     [Benchmark]
     public void SaveEverythingMainThread()
     {
@@ -101,5 +101,5 @@ public class WorldSaveBenchmarks
         SerializationManager.Save(deliveries, BoxManager.SaveKey);
     }
 
-    private void WaitForDisk() => _ = kernel;
+    private void WaitForDisk() => kernel.Saves.Flush();
 }

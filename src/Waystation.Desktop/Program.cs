@@ -18,6 +18,8 @@ var kernel = new Kernel(new KernelOptions
     PersistentDataPath = dataDir,
     Clock = options.Headless ? new ManualClock() : null,
     Seed = options.Seed,
+    // The frame never waits for the disk: saves are written in the background, and a quit waits for them.
+    BackgroundSaves = true,
 });
 kernel.Log.Sink = line =>
 {

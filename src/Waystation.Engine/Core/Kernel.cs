@@ -7,7 +7,7 @@ using Waystation.Engine.Timing;
 namespace Waystation.Engine.Core;
 
 /// <summary>
-/// One running engine: its services (log, random, clock, files, assets, preferences, data path,
+/// One running engine: its services (log, random, clock, files, save writer, assets, preferences, data path,
 /// main-loop queue) and its world of objects. The host creates one and calls <see cref="Step"/>
 /// once per frame; the static fronts (<see cref="Engine.Core.Log"/>, <see cref="Engine.Core.Time"/>,
 /// <see cref="Rng"/>, <see cref="Engine.Core.Prefs"/>) reach the kernel made last.
@@ -30,7 +30,8 @@ public sealed class Kernel
         Random = new RandomSource(options.Seed);
         PersistentDataPath = DataPaths.Normalise(options.PersistentDataPath ?? DataPaths.DefaultPersistentDataPath());
         Assets = new AssetStore(Files, options.AssetsRoot ?? AssetStore.FindDefaultRoot());
-        Prefs = new PreferencesStore(Files, PersistentDataPath, Log.Warning);
+        Saves = new SaveWriter(Files, options.BackgroundSaves);
+        Prefs = new PreferencesStore(Saves, PersistentDataPath, Log.Warning);
         World = new ObjectWorld(Time, Log);
         Scenes = new SceneRegistry(World);
         Templates = new TemplateRegistry(Log);
@@ -53,6 +54,9 @@ public sealed class Kernel
     public IFileSystem Files { get; }
 
     public AssetStore Assets { get; }
+
+    /// <summary>Where saves and preferences are written and read back; a quit waits for it to finish.</summary>
+    public SaveWriter Saves { get; }
 
     public PreferencesStore Prefs { get; }
 
@@ -94,6 +98,7 @@ public sealed class Kernel
     public void Step(float realDeltaSeconds, Action? draw = null)
     {
         MainThread.Drain();
+        Saves.ReportFailures();
         Scenes.ApplyPendingLoad();
         Time.BeginFrame(realDeltaSeconds);
 
@@ -115,7 +120,10 @@ public sealed class Kernel
         Prefs.Flush();
     }
 
-    /// <summary>The application quits: OnApplicationQuit to everyone, then every object is destroyed and preferences are written.</summary>
+    /// <summary>
+    /// The application quits: OnApplicationQuit to everyone, then every object is destroyed and
+    /// preferences are written; returns once the save writer has put everything on disk.
+    /// </summary>
     public void Quit()
     {
         if (quitDone)
@@ -124,6 +132,7 @@ public sealed class Kernel
         World.Broadcast(static b => b.OnApplicationQuit(), "OnApplicationQuit");
         World.DestroyAll();
         Prefs.Flush();
+        Saves.Flush();
     }
 
     private void RunFixedSteps()

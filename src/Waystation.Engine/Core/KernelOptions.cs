@@ -16,4 +16,11 @@ public sealed class KernelOptions
     public IClock? Clock { get; init; }
 
     public int Seed { get; init; } = 1;
+
+    /// <summary>
+    /// Saves are written by a background writer (the desktop's choice) instead of in the call. Off
+    /// by default, so a headless test sees every file on disk as soon as its save returns and a
+    /// refused write is logged before the save returns.
+    /// </summary>
+    public bool BackgroundSaves { get; init; }
 }

@@ -6,21 +6,21 @@ namespace Waystation.Engine.IO;
 
 /// <summary>
 /// Key-value settings of integers and floats with defaults, kept in one file ("prefs.json") in the
-/// data folder. Changes are written at the end of the frame in which they happen (and on quit),
-/// replacing the file atomically. An unreadable file reads as all defaults.
+/// data folder. Changes are handed to the save writer at the end of the frame in which they happen
+/// (and on quit), which replaces the file atomically. An unreadable file reads as all defaults.
 /// </summary>
 public sealed class PreferencesStore
 {
     public const string FileName = "prefs.json";
 
-    private readonly IFileSystem files;
+    private readonly SaveWriter writer;
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Action<string> reportFailure;
 
-    public PreferencesStore(IFileSystem files, string dataFolder, Action<string> reportFailure)
+    public PreferencesStore(SaveWriter writer, string dataFolder, Action<string> reportFailure)
     {
-        this.files = files;
+        this.writer = writer;
         this.reportFailure = reportFailure;
         FilePath = Path.Combine(dataFolder, FileName);
         Read();
@@ -64,15 +64,13 @@ public sealed class PreferencesStore
     {
         if (!IsDirty)
             return;
-        try
+        // Clean before the write: a refusal, reported now or by the background writer later, marks it dirty again.
+        IsDirty = false;
+        writer.Write(FilePath, Serialise(), e =>
         {
-            files.WriteAllBytesAtomic(FilePath, Serialise());
-            IsDirty = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
+            IsDirty = true;
             reportFailure($"Could not write preferences: {e.Message}");
-        }
+        });
     }
 
     private byte[] Serialise()
@@ -98,9 +96,9 @@ public sealed class PreferencesStore
     {
         try
         {
-            if (!files.FileExists(FilePath))
+            if (!writer.Exists(FilePath))
                 return;
-            using var doc = JsonDocument.Parse(Encoding.UTF8.GetString(files.ReadAllBytes(FilePath, 1 << 20)));
+            using var doc = JsonDocument.Parse(Encoding.UTF8.GetString(writer.ReadAllBytes(FilePath, 1 << 20)));
             if (doc.RootElement.TryGetProperty("ints", out var intValues) && intValues.ValueKind == JsonValueKind.Object)
                 foreach (var p in intValues.EnumerateObject())
                     if (p.Value.TryGetInt32(out var v))

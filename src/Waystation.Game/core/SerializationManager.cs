@@ -1,4 +1,5 @@
 using Waystation.Engine.Core;
+using Waystation.Engine.IO;
 using Waystation.Engine.Serialization;
 
 namespace Waystation.Game.Core;
@@ -24,41 +25,39 @@ public static class SerializationManager
     public static string GetFilePath(string _fileName) => Kernel.Current.PersistentDataPath + _fileName + ".meta";
 
     /// <summary>
-    /// Writes <paramref name="saveData"/> whole under the key. The old file stays intact until the
-    /// new one is complete; if the disk refuses (full, no permission) the failure is logged, the old
-    /// save is left as it was and false comes back, so the caller can go on saving its other records.
+    /// Writes <paramref name="saveData"/> whole under the key. Only the encoding happens here; the
+    /// kernel's save writer puts the file on disk (in the background on the desktop), and a record
+    /// equal to the one last written under the key is not written again, so the quit's save and the
+    /// world's closing save cost one write. The old file stays intact until the new one is complete;
+    /// if the disk refuses (full, no permission) "Failed to save Data: key" is logged and the old
+    /// save is left as it was. False comes back when the refusal is already known (a write made in
+    /// the call), so the caller can go on saving its other records either way.
     /// </summary>
     public static bool Save(object saveData, string _fileName)
     {
         var bytes = NrbfWriter.Write(saveData, GetSaveFormat());
-        try
-        {
-            Kernel.Current.Files.WriteAllBytesAtomic(GetFilePath(_fileName), bytes);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("Failed to save Data: " + _fileName);
-            return false;
-        }
+        var log = Kernel.Current.Log; // the report may come a frame later; it belongs to this kernel's log
+        var outcome = Kernel.Current.Saves.Write(GetFilePath(_fileName), bytes, _ => log.Error("Failed to save Data: " + _fileName));
+        return outcome != SaveWriteOutcome.Failed;
     }
 
     /// <summary>
     /// The record saved under the key, or null: silently when nothing was saved, with one
     /// "Failed to load Data" line when the file cannot be read as a <typeparamref name="T"/>
-    /// (truncated, corrupt, another record's file). The file is left on disk either way.
+    /// (truncated, corrupt, another record's file). The file is left on disk either way. A record
+    /// saved a moment ago is found even if the writer has not put it on disk yet.
     /// </summary>
     public static T? Load<T>(string _fileName)
         where T : class
     {
         var path = GetFilePath(_fileName);
-        var files = Kernel.Current.Files;
-        if (!files.FileExists(path))
+        var saves = Kernel.Current.Saves;
+        if (!saves.Exists(path))
             return null;
         NrbfReadResult<T> result;
         try
         {
-            result = NrbfReader.Read<T>(files.ReadAllBytes(path, MaxFileBytes), GetSaveFormat());
+            result = NrbfReader.Read<T>(saves.ReadAllBytes(path, MaxFileBytes), GetSaveFormat());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -70,22 +69,18 @@ public static class SerializationManager
         return null;
     }
 
-    /// <summary>Removes the key's file if there is one; a file the disk will not let go of is logged and left.</summary>
+    /// <summary>Removes the key's file if there is one, after any save of it still being written; a file the disk will not let go of is logged and left.</summary>
     public static void DeleteFile(string _fileName)
     {
         var path = GetFilePath(_fileName);
-        try
-        {
-            if (Kernel.Current.Files.FileExists(path))
-                Kernel.Current.Files.DeleteFile(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("Failed to delete Data: " + _fileName);
-        }
+        var saves = Kernel.Current.Saves;
+        if (!saves.Exists(path))
+            return;
+        var log = Kernel.Current.Log;
+        saves.Delete(path, _ => log.Error("Failed to delete Data: " + _fileName));
     }
 
-    public static bool IsFileSaved(string _fileName) => Kernel.Current.Files.FileExists(GetFilePath(_fileName));
+    public static bool IsFileSaved(string _fileName) => Kernel.Current.Saves.Exists(GetFilePath(_fileName));
 
     /// <summary>A fresh description of the save format: our library name and the vector and rotation surrogates.</summary>
     public static NrbfOptions GetSaveFormat() => new()

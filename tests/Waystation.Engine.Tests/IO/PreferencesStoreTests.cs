@@ -16,7 +16,7 @@ public class PreferencesStoreTests
         Prefs.SetFloat("Sensitivity", 3.25f);
         k.Step(); // written at the end of the frame
 
-        var reopened = new PreferencesStore(k.Files, k.DataPath, _ => { });
+        var reopened = new PreferencesStore(new SaveWriter(k.Files), k.DataPath, _ => { });
         Assert.Equal(0, reopened.GetInt("Sound", 1));
         Assert.Equal(3.25f, reopened.GetFloat("Sensitivity", 8f));
         Assert.False(File.Exists(reopened.FilePath + ".tmp"));
@@ -32,7 +32,7 @@ public class PreferencesStoreTests
         using var k = new TestKernel();
         Directory.CreateDirectory(k.DataPath);
         File.WriteAllText(Path.Combine(k.DataPath, PreferencesStore.FileName), content);
-        var store = new PreferencesStore(k.Files, k.DataPath, _ => { });
+        var store = new PreferencesStore(new SaveWriter(k.Files), k.DataPath, _ => { });
         Assert.Equal(1, store.GetInt("Sound", 1));
         Assert.Equal(8f, store.GetFloat("Sensitivity", 8f));
     }
@@ -41,19 +41,19 @@ public class PreferencesStoreTests
     public void A_write_that_fails_before_the_rename_leaves_the_previous_file_whole()
     {
         using var k = new TestKernel();
-        var store = new PreferencesStore(k.Files, k.DataPath, _ => { });
+        var store = new PreferencesStore(new SaveWriter(k.Files), k.DataPath, _ => { });
         store.SetInt("Music", 0);
         store.Flush();
 
         var failures = new List<string>();
         var failing = new DiskFileSystem { BeforeReplace = _ => throw new IOException("disk full") };
-        var second = new PreferencesStore(failing, k.DataPath, failures.Add);
+        var second = new PreferencesStore(new SaveWriter(failing), k.DataPath, failures.Add);
         second.SetInt("Music", 1);
         second.Flush();
 
         Assert.Single(failures);
         Assert.True(second.IsDirty);
-        Assert.Equal(0, new PreferencesStore(k.Files, k.DataPath, _ => { }).GetInt("Music", 1));
+        Assert.Equal(0, new PreferencesStore(new SaveWriter(k.Files), k.DataPath, _ => { }).GetInt("Music", 1));
         Assert.False(File.Exists(second.FilePath + ".tmp"));
     }
 }
