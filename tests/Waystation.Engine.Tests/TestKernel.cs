@@ -8,12 +8,12 @@ public sealed class TestKernel : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public TestKernel(int seed = 1)
+    public TestKernel(int seed = 1, bool backgroundSaves = false)
     {
         Root = Path.Combine(Path.GetTempPath(), "waystation-engine-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Root);
         DataPath = Path.Combine(Root, "files");
-        Kernel = new Kernel(new KernelOptions { PersistentDataPath = DataPath, AssetsRoot = Root, Clock = new ManualClock(), Seed = seed, Files = Files });
+        Kernel = new Kernel(new KernelOptions { PersistentDataPath = DataPath, AssetsRoot = Root, Clock = new ManualClock(), Seed = seed, Files = Files, BackgroundSaves = backgroundSaves });
     }
 
     public string Root { get; }

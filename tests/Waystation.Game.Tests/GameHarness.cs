@@ -15,7 +15,8 @@ public sealed class GameHarness : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public GameHarness(string? root = null)
+    /// <param name="backgroundSaves">Saves go through the background writer, as on the desktop; off, every file is on disk when its save returns.</param>
+    public GameHarness(string? root = null, bool backgroundSaves = false)
     {
         Root = root ?? Path.Combine(Path.GetTempPath(), "waystation-game-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Root);
@@ -26,6 +27,7 @@ public sealed class GameHarness : IDisposable
             AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
             Clock = new ManualClock(),
             Files = Files,
+            BackgroundSaves = backgroundSaves,
         });
     }
 

@@ -7,12 +7,12 @@ namespace Waystation.Game.Tests.Core;
 /// <summary>A kernel whose persistent data path is "&lt;temporary folder&gt;/files", as on the desktop; the folder goes away on dispose.</summary>
 public sealed class SaveFolder : IDisposable
 {
-    public SaveFolder(string? dataPath = null)
+    public SaveFolder(string? dataPath = null, bool backgroundSaves = false)
     {
         Root = Path.Combine(Path.GetTempPath(), "waystation-saves-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Root);
         DataPath = dataPath ?? Path.Combine(Root, "files");
-        Kernel = new Kernel(new KernelOptions { PersistentDataPath = DataPath, AssetsRoot = Root, Files = Files });
+        Kernel = new Kernel(new KernelOptions { PersistentDataPath = DataPath, AssetsRoot = Root, Files = Files, BackgroundSaves = backgroundSaves });
     }
 
     public string Root { get; }

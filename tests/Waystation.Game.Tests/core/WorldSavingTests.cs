@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using Waystation.Engine.Objects;
 using Waystation.Game.Core;
 using Waystation.Game.GasStation;
@@ -55,6 +56,33 @@ public class WorldSavingTests
         game.Kernel.NotifyApplicationPause(true);
         Assert.Equal(320, SerializationManager.Load<PlayerData>("Player")!.playerCash);
         Assert.False(File.Exists(game.SaveFile("_gameData")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quit_from_the_world_writes_every_record_once_with_what_the_world_held_last(bool backgroundSaves)
+    {
+        using var game = new GameHarness(backgroundSaves: backgroundSaves);
+        game.StartApp();
+        game.EnterWorld();
+        var writes = new ConcurrentDictionary<string, int>();
+        game.Files.BeforeReplace = temporary => writes.AddOrUpdate(Path.GetFileName(temporary), 1, (_, n) => n + 1);
+        PlayerDataManager.instance!.UpdateCash(-120);
+        var rooms = RoomManager.instance!.rooms;
+        rooms[^1].roomSaveable.roomTime = 77;
+        var expected = new[] { "_gameData", "Player", "_SuperSoreData", "_GasData", "_DeliveryData" }
+            .Concat(Enumerable.Range(0, rooms.Count).Select(RoomManager.SaveKey))
+            .Select(key => Path.GetFileName(game.SaveFile(key)) + ".tmp");
+
+        // Every manager saves on quit and again as the world is torn down; the second finds nothing new to write.
+        game.Kernel.Quit();
+
+        Assert.Equal(expected.Order(), writes.Keys.Where(name => name.EndsWith(".meta.tmp", StringComparison.Ordinal)).Order());
+        Assert.All(writes, write => Assert.Equal(1, write.Value));
+        game.Files.BeforeReplace = null;
+        Assert.Equal(180, SerializationManager.Load<PlayerData>("Player")!.playerCash);
+        Assert.Equal(77, SerializationManager.Load<RoomSaveable>(RoomManager.SaveKey(rooms.Count - 1))!.roomTime);
     }
 
     [Fact]
