@@ -21,16 +21,25 @@ public class SaveReplaceTests
         Assert.Equal(["files_gameData.meta"], Directory.GetFiles(saves.Root).Select(Path.GetFileName));
     }
 
-    [Fact]
-    public void A_save_interrupted_before_the_new_file_replaces_the_old_keeps_the_old_save_whole()
+    [Theory]
+    [InlineData(false, "the rename")]
+    [InlineData(false, "the write")]
+    [InlineData(true, "the rename")]
+    [InlineData(true, "the write")]
+    public void A_save_the_disk_refuses_keeps_the_old_save_whole_and_is_logged_with_its_key(bool backgroundSaves, string fault)
     {
-        using var saves = new SaveFolder();
+        using var saves = new SaveFolder(backgroundSaves: backgroundSaves);
         SerializationManager.Save(new GasStationData { reserveGas = 120f }, "_GasData");
-        saves.Files.BeforeReplace = _ => throw new IOException("the machine lost power");
+        saves.Kernel.Saves.Flush();
+        if (fault == "the rename")
+            saves.Files.BeforeReplace = _ => throw new IOException("the machine lost power");
+        else
+            Directory.CreateDirectory(saves.FileOf("_GasData") + ".tmp"); // the temporary file cannot be created
 
         var saved = SerializationManager.Save(new GasStationData { reserveGas = 5f }, "_GasData");
+        saves.Kernel.Saves.Flush(); // the background writer's refusal is logged on the main thread, here
 
-        Assert.False(saved);
+        Assert.Equal(backgroundSaves, saved); // only a write made in the call knows at once that it failed
         Assert.Equal(["Failed to save Data: _GasData"], saves.Errors);
         saves.Files.BeforeReplace = null;
         Assert.Equal(120f, SerializationManager.Load<GasStationData>("_GasData")!.reserveGas);
