@@ -19,9 +19,9 @@ public sealed class DynamicBatcher
     /// <summary>Pieces written this frame.</summary>
     public int Pieces { get; private set; }
 
-    /// <summary>Marked for batching and fit for it: opaque, with a mesh small enough for 16-bit indices.</summary>
+    /// <summary>Marked for batching and fit for it: still there and switched on, opaque, with a mesh small enough for 16-bit indices.</summary>
     public static bool Accepts(MeshRenderer renderer) =>
-        renderer.DynamicBatch && renderer.Mesh != null && renderer.Material != null && !renderer.Material.Transparent && DynamicBatchBuffer.Batchable(renderer.Mesh);
+        renderer.DynamicBatch && !renderer.IsDestroyed && renderer.IsActiveAndEnabled && renderer.Mesh != null && renderer.Material != null && !renderer.Material.Transparent && DynamicBatchBuffer.Batchable(renderer.Mesh);
 
     /// <summary>Starts a frame: every buffer empty again.</summary>
     public void Begin()

@@ -24,6 +24,7 @@ public sealed class ShadowGround
 
     private readonly Dictionary<MeshRenderer, (Vector3 Probe, float Ground, long Frame)> known = [];
     private readonly List<MeshRenderer> gone = [];
+    private readonly List<RaycastHit> hits = [];
     private long frame;
 
     /// <summary>Rays cast so far (for measuring how well the memory works).</summary>
@@ -66,19 +67,12 @@ public sealed class ShadowGround
             return lowest.Y;
         Casts++;
         var own = renderer.Transform.Root;
-        var origin = lowest + new Vector3(0f, 0.3f, 0f);
-        var travelled = 0f;
-        // Nearest hits one after another: skip the thing's own colliders and anything inside its lowest few centimetres.
-        for (var tries = 0; tries < 4; tries++)
-        {
-            if (!physics.Raycast(new Waystation.Engine.Physics.Ray(origin, -Vector3.UnitY), out var hit, Reach - travelled))
-                break;
+        // Every hit in order, not just the nearest: the first may be the thing's own wheel, and a
+        // cast restarted below it could begin inside the table under it and miss the table.
+        physics.RaycastAll(new Waystation.Engine.Physics.Ray(lowest + new Vector3(0f, 0.3f, 0f), -Vector3.UnitY), hits, Reach);
+        foreach (var hit in hits)
             if (hit.Collider != null && hit.Collider.Transform.Root != own && hit.Point.Y <= lowest.Y + 0.05f)
                 return hit.Point.Y;
-            var step = hit.Distance + 0.01f;
-            travelled += step;
-            origin -= new Vector3(0f, step, 0f);
-        }
         return lowest.Y;
     }
 }
