@@ -46,6 +46,9 @@ public sealed class StaticBatcher(Func<Mesh, GpuMesh?> upload)
 
     public int MergedRenderers => members.Count;
 
+    /// <summary>Merged meshes built again since the scene was built (a prop coming to rest or waking, scenery changed): each is a costly frame.</summary>
+    public int Remerges { get; private set; }
+
     /// <summary>Drawn as part of a merged mesh, so the renderer is not drawn alone.</summary>
     public bool IsMerged(MeshRenderer renderer) => members.ContainsKey(renderer);
 
@@ -62,6 +65,7 @@ public sealed class StaticBatcher(Func<Mesh, GpuMesh?> upload)
         dirty.Clear();
         seenStaticVersion = -1;
         Refresh(scene);
+        Remerges = 0;
     }
 
     /// <summary>Once a frame before drawing: notices changes and re-merges the patches they touch.</summary>
@@ -108,6 +112,7 @@ public sealed class StaticBatcher(Func<Mesh, GpuMesh?> upload)
             return;
         foreach (var key in dirty)
             Rebuild(key);
+        Remerges += dirty.Count;
         dirty.Clear();
     }
 

@@ -21,7 +21,7 @@ public static class CarModels
     public static Mesh Body(Rgba paint)
     {
         if (!Bodies.TryGetValue(paint, out var mesh))
-            Bodies[paint] = mesh = BuildBody(paint);
+            Bodies[paint] = mesh = Undersides.Removed(BuildBody(paint));
         return mesh;
     }
 

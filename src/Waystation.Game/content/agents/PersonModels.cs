@@ -19,7 +19,7 @@ public static class PersonModels
     public static (Mesh Body, Mesh Arm, Mesh Leg) For(PersonLook look)
     {
         if (!Made.TryGetValue(look, out var meshes))
-            Made[look] = meshes = (Body(look), Arm(look), Leg(look));
+            Made[look] = meshes = (Undersides.Removed(Body(look)), Undersides.Removed(Arm(look)), Undersides.Removed(Leg(look)));
         return meshes;
     }
 
