@@ -73,7 +73,7 @@ public sealed class BenchHost(CommandLine options, Kernel kernel)
             }
             var ours = timer.FrameSeconds / Math.Max(timer.Frames, 1);
             Console.WriteLine(timer.Summary("ours", renderer.Stats.DrawCalls) + $" ({renderer.Stats})");
-            Console.WriteLine($"scene: {renderer.Batcher.MergedRenderers} static renderers merged into {renderer.Batcher.BatchCount} meshes, {RenderScene.Current.Renderers.Count} renderers enabled");
+            Console.WriteLine($"scene: {renderer.Batcher.MergedRenderers} static renderers merged into {renderer.Batcher.BatchCount} meshes, {RenderScene.Current.Renderers.Count} renderers enabled, {renderer.Batcher.Remerges} meshes merged again during the run");
 
             var bare = new BareLoop(renderer.Snapshot(RenderScene.Current), renderer.LastView, kernel.Clock);
             var (bareSeconds, bareCalls) = bare.Run(measured);

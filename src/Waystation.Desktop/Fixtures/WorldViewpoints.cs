@@ -11,7 +11,8 @@ namespace Waystation.Desktop.Fixtures;
 /// <summary>
 /// "world:NAME": the game world entered from the menu as usual, then seen from a fixed viewpoint —
 /// the parking lot, the office, a motel room (trashed, or renovated and furnished), room 101, the supermarket, the pump, the whole site from above — through a camera placed
-/// above the player's own (a higher depth wins), so the game runs exactly as it does in play.
+/// above the player's own (a higher depth wins), so the game runs exactly as it does in play. The
+/// "crowd" view is opened here too: the same world with people and cars added.
 /// </summary>
 public static class WorldViewpoints
 {
@@ -55,11 +56,16 @@ public static class WorldViewpoints
         ("open-door", new Vector3(SitePlan.RoomCentreX(0) - 1.8f, SitePlan.Walk, 25.2f), new Vector3(SitePlan.RoomCentreX(0) - 1.6f, SitePlan.Walk + 1f, 27f), new Vector3(SitePlan.RoomCentreX(0) - 0.6f, SitePlan.Walk, 23.4f)),
     ];
 
-    public static string Names => string.Join(", ", All.Select(v => Prefix + v.Name).Concat(PlayerViews.Select(v => Prefix + v.Name)));
+    public static string Names => string.Join(", ", All.Select(v => Prefix + v.Name).Concat(PlayerViews.Select(v => Prefix + v.Name)).Append(CrowdFixture.Name));
 
     /// <summary>Starts the game and, once its world is built, adds the viewpoint's camera; false for an unknown viewpoint.</summary>
     public static bool Open(Kernel kernel, string name)
     {
+        if (name == CrowdFixture.Name)
+        {
+            CrowdFixture.Open(kernel);
+            return true;
+        }
         var pose = PlayerViews.ToList().FindIndex(v => Prefix + v.Name == name);
         if (pose >= 0)
         {

@@ -13,6 +13,9 @@ public sealed class DrawStats
 
     public int Culled { get; set; }
 
+    /// <summary>Moving pieces drawn inside a dynamic batch rather than alone.</summary>
+    public int ObjectsBatched { get; set; }
+
     public void Clear()
     {
         DrawCalls = 0;
@@ -20,7 +23,8 @@ public sealed class DrawStats
         BatchesDrawn = 0;
         ObjectsDrawn = 0;
         Culled = 0;
+        ObjectsBatched = 0;
     }
 
-    public override string ToString() => $"{DrawCalls} draw calls, {Triangles} triangles, {BatchesDrawn} merged meshes, {ObjectsDrawn} drawn alone, {Culled} culled";
+    public override string ToString() => $"{DrawCalls} draw calls, {Triangles} triangles, {BatchesDrawn} merged meshes, {ObjectsDrawn} drawn alone, {ObjectsBatched} batched, {Culled} culled";
 }

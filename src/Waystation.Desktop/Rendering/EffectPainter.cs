@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Waystation.Engine.Core;
 using Waystation.Engine.Objects;
-using Waystation.Engine.Physics;
 using Waystation.Engine.Rendering;
 
 namespace Waystation.Desktop.Rendering;
@@ -17,8 +16,8 @@ public sealed class EffectPainter
     private const int SpriteSize = 64;
     private readonly Texture2D soft;
     private readonly Texture2D white;
-    private readonly List<(Vector3 Centre, float Radius, float Strength)> shadows = [];
-    private readonly List<RaycastHit> hits = [];
+    private readonly List<(Vector3 Centre, Vector3 Right, Vector3 Forward, float Strength)> shadows = [];
+    private readonly ShadowGround ground = new();
 
     public EffectPainter(TextureLibrary textures)
     {
@@ -36,10 +35,13 @@ public sealed class EffectPainter
         soft = TextureLibrary.Upload(pixels, SpriteSize, SpriteSize, repeat: false);
     }
 
+    /// <summary>Where the moving things' shadows land, remembered between frames.</summary>
+    public ShadowGround Ground => ground;
+
     /// <summary>
-    /// Gathers the shadow of a moving renderer: a dark disc on the first surface below it (found with
-    /// the physics world's ray cast, skipping the object's own colliders), fainter the higher it is;
-    /// without physics, at the object's lowest point.
+    /// Gathers the shadow of a moving renderer: a soft dark oval on the first surface below it (its
+    /// own colliders skipped), fainter the higher it is, turned with the thing so a car's shadow runs
+    /// along the car.
     /// </summary>
     public void AddShadow(Aabb bounds, MeshRenderer renderer)
     {
@@ -47,30 +49,29 @@ public sealed class EffectPainter
         var radius = MathF.Max(size.X, size.Z) * 0.95f;
         if (radius <= 0.01f)
             return;
-        var ground = GroundBelow(bounds, renderer);
-        var height = MathF.Max(0f, bounds.Min.Y - ground);
+        var floor = ground.Below(bounds, renderer);
+        var height = MathF.Max(0f, bounds.Min.Y - floor);
         var strength = 0.6f * Math.Clamp(1f - height / 3f, 0f, 1f);
         if (strength <= 0.02f)
             return;
-        shadows.Add((new Vector3(bounds.Center.X, ground + 0.015f, bounds.Center.Z), radius * (1f + height * 0.15f), strength));
+        var spread = 1f + height * 0.15f;
+        var (right, forward) = Footprint(renderer, radius);
+        shadows.Add((new Vector3(bounds.Center.X, floor + 0.015f, bounds.Center.Z), right * spread, forward * spread, strength));
     }
 
-    private float GroundBelow(Aabb bounds, MeshRenderer renderer)
+    /// <summary>
+    /// The oval's half axes on the ground: along the thing's own right and forward, as long as its
+    /// mesh is wide and long; a thing turned on its side (no clear footprint) gets a round disc.
+    /// </summary>
+    private static (Vector3 Right, Vector3 Forward) Footprint(MeshRenderer renderer, float radius)
     {
-        if (!Kernel.HasCurrent || Kernel.Current.Get<PhysicsWorld>() is not { } physics)
-            return bounds.Min.Y;
-        var origin = new Vector3(bounds.Center.X, bounds.Min.Y + 0.3f, bounds.Center.Z);
-        hits.Clear();
-        physics.RaycastAll(new Waystation.Engine.Physics.Ray(origin, -Vector3.UnitY), hits, 12f);
-        var own = renderer.Transform.Root;
-        foreach (var hit in hits)
-        {
-            if (hit.Collider == null || hit.Collider.Transform.Root == own)
-                continue;
-            if (hit.Point.Y <= bounds.Min.Y + 0.05f)
-                return hit.Point.Y;
-        }
-        return bounds.Min.Y;
+        var world = renderer.Transform.LocalToWorld;
+        var local = renderer.Mesh!.Bounds.Max - renderer.Mesh.Bounds.Min;
+        var right = new Vector3(world.M11, 0f, world.M13) * local.X;
+        var forward = new Vector3(world.M31, 0f, world.M33) * local.Z;
+        if (right.LengthSquared() < 1e-4f || forward.LengthSquared() < 1e-4f || MathF.Abs(Vector3.Dot(Vector3.Normalize(right), Vector3.Normalize(forward))) > 0.2f)
+            return (new Vector3(radius, 0f, 0f), new Vector3(0f, 0f, radius));
+        return (right * 0.95f, forward * 0.95f);
     }
 
     public void Draw(RenderScene scene, in ViewProjection view, double now, DrawStats stats)
@@ -81,18 +82,19 @@ public sealed class EffectPainter
         {
             Rlgl.SetTexture(soft.Id);
             Rlgl.Begin(DrawMode.Quads);
-            foreach (var (c, r, strength) in shadows)
+            foreach (var (c, r, f, strength) in shadows)
             {
                 Rlgl.Color4ub(0, 0, 0, (byte)(strength * 255));
-                Vertex(c + new Vector3(-r, 0, -r), 0, 0);
-                Vertex(c + new Vector3(-r, 0, r), 0, 1);
-                Vertex(c + new Vector3(r, 0, r), 1, 1);
-                Vertex(c + new Vector3(r, 0, -r), 1, 0);
+                Vertex(c - r - f, 0, 0);
+                Vertex(c - r + f, 0, 1);
+                Vertex(c + r + f, 1, 1);
+                Vertex(c + r - f, 1, 0);
             }
             Rlgl.End();
             stats.DrawCalls++;
             shadows.Clear();
         }
+        ground.EndFrame();
         DrawLines(scene, view, stats);
         DrawPuffs(scene, view, now, stats);
         Rlgl.DrawRenderBatchActive();

@@ -72,6 +72,16 @@ public sealed class MeshDrawer
         stats.Triangles += mesh.TriangleCount;
     }
 
+    /// <summary>Draws one world-space mesh whose triangle count changes from frame to frame (a dynamic batch).</summary>
+    public unsafe void DrawWorldPart(Raylib_cs.Mesh part, Texture2D texture, DrawStats stats)
+    {
+        worldMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        worldMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+        Raylib.DrawMesh(part, worldMaterial, Matrix4x4.Identity);
+        stats.DrawCalls++;
+        stats.Triangles += part.TriangleCount;
+    }
+
     /// <summary>Starts the 3D pass's face culling: hide the engine's back faces.</summary>
     public static void CullBackFaces(bool insideOut = false)
     {

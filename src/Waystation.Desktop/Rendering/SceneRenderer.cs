@@ -17,6 +17,8 @@ public sealed class SceneRenderer
     private readonly MeshDrawer drawer;
     private readonly MeshCache cache = new();
     private readonly StaticBatcher batcher = new();
+    private readonly DynamicBatcher crowd = new();
+    private readonly DynamicBatchPainter crowdPainter = new();
     private readonly WorldTextPainter text;
     private readonly EffectPainter effects;
     private readonly OutlinePainter outlines;
@@ -122,6 +124,7 @@ public sealed class SceneRenderer
     private void DrawMovingObjects(RenderScene scene, in ViewProjection view)
     {
         transparent.Clear();
+        crowd.Begin();
         foreach (var renderer in scene.Renderers)
         {
             if (renderer.IsDestroyed || !renderer.IsActiveAndEnabled || renderer.Mesh == null || renderer.Material == null || batcher.IsMerged(renderer))
@@ -139,8 +142,16 @@ public sealed class SceneRenderer
                 transparent.Add((renderer, Vector3.DistanceSquared(bounds.Center, view.Eye)));
                 continue;
             }
+            // People and cars: written into a shared batch of their look, drawn below in one call.
+            if (DynamicBatcher.Accepts(renderer))
+            {
+                crowd.Add(renderer);
+                Stats.ObjectsBatched++;
+                continue;
+            }
             DrawOne(renderer);
         }
+        crowdPainter.Draw(crowd, drawer, Textures, Stats);
     }
 
     private void DrawTransparent()
@@ -200,6 +211,7 @@ public sealed class SceneRenderer
     {
         batcher.Reset(new RenderScene());
         cache.Clear();
+        crowdPainter.Unload();
         effects.Unload();
         Icons.Unload();
         Textures.Unload();

@@ -9,10 +9,17 @@ namespace Waystation.Desktop.Rendering;
 /// switched off, re-coloured, given a new mesh or added later has its patch merged again; one that
 /// keeps moving is handed back to be drawn on its own. Props that are not marked static but have
 /// not changed for two seconds (trash on a floor, a closed door, stock on a shelf) rest in the
-/// merge too, and wake — leaving it — the moment they change.
+/// merge too, and wake — leaving it — the moment they change. Pieces of people and cars (marked for
+/// dynamic batching) never rest: they stop often and briefly, and each stop would cost a merge.
 /// </summary>
-public sealed class StaticBatcher
+/// <param name="upload">Puts a merged mesh on the card; tests of the merging rules pass one that keeps nothing.</param>
+public sealed class StaticBatcher(Func<Mesh, GpuMesh?> upload)
 {
+    public StaticBatcher()
+        : this(mesh => MeshUploader.Upload(mesh))
+    {
+    }
+
     /// <summary>Moves after which a "static" renderer is treated as moving.</summary>
     private const int MovesBeforeDemotion = 3;
 
@@ -39,6 +46,9 @@ public sealed class StaticBatcher
 
     public int MergedRenderers => members.Count;
 
+    /// <summary>Merged meshes built again since the scene was built (a prop coming to rest or waking, scenery changed): each is a costly frame.</summary>
+    public int Remerges { get; private set; }
+
     /// <summary>Drawn as part of a merged mesh, so the renderer is not drawn alone.</summary>
     public bool IsMerged(MeshRenderer renderer) => members.ContainsKey(renderer);
 
@@ -55,6 +65,7 @@ public sealed class StaticBatcher
         dirty.Clear();
         seenStaticVersion = -1;
         Refresh(scene);
+        Remerges = 0;
     }
 
     /// <summary>Once a frame before drawing: notices changes and re-merges the patches they touch.</summary>
@@ -101,6 +112,7 @@ public sealed class StaticBatcher
             return;
         foreach (var key in dirty)
             Rebuild(key);
+        Remerges += dirty.Count;
         dirty.Clear();
     }
 
@@ -118,7 +130,7 @@ public sealed class StaticBatcher
         if (batch.Members.Count == 0)
             return;
         var merged = VertexWelder.Weld(Tessellator.Tessellate(Merge(batch.Members)));
-        batch.Gpu = MeshUploader.Upload(merged);
+        batch.Gpu = upload(merged);
         batches[key] = batch;
     }
 
@@ -171,7 +183,7 @@ public sealed class StaticBatcher
     {
         foreach (var renderer in scene.Renderers)
         {
-            if (renderer.Static || renderer.BlobShadow || !Qualifies(renderer, requireStatic: false) || members.ContainsKey(renderer) || demoted.Contains(renderer))
+            if (renderer.Static || renderer.BlobShadow || renderer.DynamicBatch || !Qualifies(renderer, requireStatic: false) || members.ContainsKey(renderer) || demoted.Contains(renderer))
                 continue;
             var now = new RestWatch(renderer.Transform.Version, renderer.Mesh!, renderer.Mesh!.Version, renderer.Material!, renderer.Material!.Color, 0);
             if (!watched.TryGetValue(renderer, out var before) || before with { Frames = 0 } != now)

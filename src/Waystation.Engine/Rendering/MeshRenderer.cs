@@ -19,6 +19,13 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>A soft round shadow is drawn on the ground under moving things (cars, people, carried boxes).</summary>
     public bool BlobShadow { get; set; }
 
+    /// <summary>
+    /// A small piece of something that moves about all day (a walker's limb, a car's body): the host
+    /// draws it in one shared batch with the others of its look instead of on its own, and never lets
+    /// it rest in the merged scenery when it stands still for a while.
+    /// </summary>
+    public bool DynamicBatch { get; set; }
+
     /// <summary>World-space bounds for culling.</summary>
     public Aabb WorldBounds => Mesh == null ? default : Mesh.Bounds.Transformed(Transform.LocalToWorld);
 
