@@ -1,0 +1,185 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Waystation.Engine.Core;
+using Waystation.Engine.Mathematics;
+using Waystation.Engine.Objects;
+using Waystation.Engine.Physics;
+
+namespace Waystation.Bench;
+
+/// <summary>
+/// Cost of one fixed step on a busy site: a tiled floor, building walls, shelves and posts, a few
+/// trigger volumes, a crowd of walking guests (capsule characters going back and forth along lanes
+/// that cross, some over the road) and 20 kinematic cars driving a loop round the site. The crowd
+/// size is the parameter, so the figures show how the step grows with it.
+/// </summary>
+[MemoryDiagnoser]
+public class CrowdPhysicsBenchmarks
+{
+    private const float Step = 0.02f;
+    private const int Cars = 20;
+    private Kernel kernel = null!;
+    private string folder = "";
+
+    [Params(10, 50, 100)]
+    public int Agents { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        folder = Path.Combine(Path.GetTempPath(), "waystation-bench-" + Guid.NewGuid().ToString("N"));
+        kernel = new Kernel(new KernelOptions { PersistentDataPath = Path.Combine(folder, "files"), AssetsRoot = folder, Clock = new ManualClock() });
+        PhysicsWorld.Install(kernel);
+        BuildSite();
+        for (var i = 0; i < Agents; i++)
+            AddWalker(i);
+        for (var i = 0; i < Cars; i++)
+            AddCar(i);
+        // Settle: everyone stands on the floor and walks, the cars are under way, the tree is built.
+        for (var i = 0; i < 250; i++)
+            kernel.Step(Step);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        kernel.Quit();
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+
+    [Benchmark(Description = "Fixed step: walking crowd and 20 kinematic cars on the site")]
+    public void FixedStep() => kernel.Step(Step);
+
+    /// <summary>Floor tiles under the site and road, rooms to the north, posts and bins between the walking lanes, zone triggers on the lanes.</summary>
+    private static void BuildSite()
+    {
+        for (var x = 0; x < 23; x++)
+            for (var z = 0; z < 20; z++)
+                Box(new Vector3(-16f + x * 4f, -0.1f, -20f + z * 4f), new Vector3(4f, 0.2f, 4f), 0f);
+        for (var room = 0; room < 12; room++)
+        {
+            // A row of rooms: back wall, side walls, and two shelves or beds inside.
+            var x = -8f + room * 6f;
+            Box(new Vector3(x, 1.5f, 58f), new Vector3(6f, 3f, 0.2f), 0f);
+            Box(new Vector3(x - 3f, 1.5f, 51f), new Vector3(0.2f, 3f, 14f), 0f);
+            for (var shelf = 0; shelf < 6; shelf++)
+                Box(new Vector3(x + (shelf % 2 == 0 ? -1.2f : 1.2f), 0.8f, 46f + shelf / 2 * 4f), new Vector3(0.8f, 1.6f, 2.4f), 0f);
+            for (var item = 0; item < 10; item++)
+                Box(new Vector3(x - 2f + item % 5, 0.3f, 55f + item / 5), new Vector3(0.5f), item * 17f);
+        }
+        for (var a = 0; a < 9; a++)
+            for (var b = 0; b < 9; b++)
+                Box(new Vector3(14f + a * 4f, 0.5f, 11.25f + b * 2.5f), new Vector3(0.5f, 1f, 0.5f), (a + b) * 10f);
+        for (var i = 0; i < 10; i++)
+        {
+            var zone = Box(new Vector3(8f + i * 4.5f, 1f, 8f + i % 3 * 12f), new Vector3(3f, 2f, 3f), 0f);
+            zone.IsTrigger = true;
+        }
+    }
+
+    /// <summary>Even walkers pace east-west lanes, odd ones north-south lanes that cross them and the road; lane-mates start at different points and meet.</summary>
+    private void AddWalker(int i)
+    {
+        var lane = i / 2 % 10;
+        var shift = i / 20 * 0.3f;
+        Vector3 a, b;
+        if (i % 2 == 0)
+        {
+            a = new Vector3(8f, 0f, 10f + lane * 2.5f + shift);
+            b = new Vector3(52f, 0f, 10f + lane * 2.5f - shift);
+        }
+        else
+        {
+            a = new Vector3(12f + lane * 4f + shift, 0f, -16f);
+            b = new Vector3(12f + lane * 4f - shift, 0f, 38f);
+        }
+        var phase = (i * 37 % 100) / 100f;
+        var go = new GameObject("Guest " + i);
+        go.Transform.Position = Vector3.Lerp(a, b, phase) + new Vector3(0f, 0.05f, 0f);
+        go.AddComponent<CharacterController>();
+        var walker = go.AddComponent<LaneWalker>();
+        walker.To = i % 4 < 2 ? b : a;
+        walker.Other = i % 4 < 2 ? a : b;
+    }
+
+    private void AddCar(int i)
+    {
+        var go = new GameObject("Car " + i);
+        var body = go.AddComponent<BoxCollider>();
+        body.Size = new Vector3(1.8f, 1.4f, 4.2f);
+        body.Center = new Vector3(0f, 0.7f, 0f);
+        go.AddComponent<Rigidbody>().IsKinematic = true;
+        go.AddComponent<LoopDriver>().Distance = i * RoadLoop.Length / Cars;
+    }
+
+    private static BoxCollider Box(Vector3 position, Vector3 size, float yaw)
+    {
+        var go = new GameObject("Box");
+        go.Transform.Position = position;
+        go.Transform.Rotation = Euler.FromDegrees(0f, yaw, 0f);
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = size;
+        return box;
+    }
+
+    /// <summary>The road round the site: a rectangle from (-12, -10) to (72, 42), driven anticlockwise.</summary>
+    private static class RoadLoop
+    {
+        private const float MinX = -12f;
+        private const float MaxX = 72f;
+        private const float MinZ = -10f;
+        private const float MaxZ = 42f;
+        public const float Length = 2f * (MaxX - MinX + MaxZ - MinZ);
+
+        public static (Vector3 Position, float Yaw) At(float distance)
+        {
+            var s = distance % Length;
+            var width = MaxX - MinX;
+            var depth = MaxZ - MinZ;
+            if (s < width)
+                return (new Vector3(MinX + s, 0f, MinZ), 90f);
+            s -= width;
+            if (s < depth)
+                return (new Vector3(MaxX, 0f, MinZ + s), 0f);
+            s -= depth;
+            if (s < width)
+                return (new Vector3(MaxX - s, 0f, MaxZ), 270f);
+            s -= width;
+            return (new Vector3(MinX, 0f, MaxZ - s), 180f);
+        }
+    }
+
+    private sealed class LaneWalker : Behaviour
+    {
+        public Vector3 To;
+        public Vector3 Other;
+        private CharacterController controller = null!;
+
+        protected override void Start() => controller = GetComponent<CharacterController>()!;
+
+        protected override void FixedUpdate()
+        {
+            var here = Transform.Position;
+            var toGo = new Vector3(To.X - here.X, 0f, To.Z - here.Z);
+            if (toGo.LengthSquared() < 0.25f)
+            {
+                (To, Other) = (Other, To);
+                toGo = new Vector3(To.X - here.X, 0f, To.Z - here.Z);
+            }
+            controller.SimpleMove(Vector3.Normalize(toGo) * 1.4f);
+        }
+    }
+
+    private sealed class LoopDriver : Behaviour
+    {
+        public float Distance;
+
+        protected override void FixedUpdate()
+        {
+            Distance += 8f * Time.DeltaTime;
+            var (position, yaw) = RoadLoop.At(Distance);
+            Transform.SetPositionAndRotation(position, Euler.FromDegrees(0f, yaw, 0f));
+        }
+    }
+}
