@@ -5,10 +5,11 @@ namespace Waystation.Engine.Physics;
 /// <summary>
 /// Every registered collider of one world, split for the broadphase: colliders that stand still
 /// live in a <see cref="ColliderTree"/>; colliders of bodies and characters, and still ones that
-/// have just moved (a door swinging), live in a short list checked one by one. A moved collider
-/// leaves the tree at once (the tree passes over it from then on) and returns after standing still
-/// for a second, so the tree is rebuilt only when colliders join the still scenery. Each sync compares every transform's change count with
-/// the one its shape was built from, kept side by side in arrays so the check stays cheap.
+/// have just moved (a door swinging), are listed as moving and filed in a <see cref="MovingGrid"/>
+/// that follows them as their shapes are rebuilt. A moved collider leaves the tree at once (the
+/// tree passes over it from then on) and returns after standing still for a second, so the tree is
+/// rebuilt only when colliders join the still scenery. Each sync compares every transform's change
+/// count with the one its shape was built from, kept side by side in arrays so the check stays cheap.
 /// </summary>
 internal sealed class ColliderRegistry
 {
@@ -22,6 +23,7 @@ internal sealed class ColliderRegistry
     private readonly List<Collider> moving = [];
     private readonly List<Collider> settled = [];
     private readonly ColliderTree tree = new();
+    private readonly MovingGrid grid = new();
     private readonly PhysicsWorld world;
     private Transform[] frames = new Transform[64];
     private int[] versions = new int[64];
@@ -32,7 +34,7 @@ internal sealed class ColliderRegistry
 
     public int Count => all.Count;
 
-    /// <summary>Colliders outside the tree: every body's and character's, and recently moved scenery.</summary>
+    /// <summary>Colliders outside the tree: every body's and character's, and recently moved scenery; queries answer in this list's order.</summary>
     public List<Collider> Moving => moving;
 
     public void Add(Collider collider)
@@ -80,7 +82,12 @@ internal sealed class ColliderRegistry
     }
 
     /// <summary>The shape was just rebuilt from the transform at this version (by a body's or character's own move).</summary>
-    public void Synced(Collider collider, int version) => versions[collider.Slot] = version;
+    public void Synced(Collider collider, int version)
+    {
+        versions[collider.Slot] = version;
+        if (collider.Placement == ColliderPlacement.Moving)
+            grid.Moved(collider);
+    }
 
     /// <summary>A size or offset changed: rebuild the shape at the next sync.</summary>
     public void MarkStale(Collider collider) => versions[collider.Slot] = Stale;
@@ -126,9 +133,7 @@ internal sealed class ColliderRegistry
         if (treeStale)
             RebuildTree();
         tree.Query(box, into);
-        for (var i = 0; i < moving.Count; i++)
-            if (moving[i].Shape.Bounds.Intersects(box))
-                into.Add(moving[i]);
+        grid.Query(box, moving, into);
     }
 
     /// <summary>Offers the visitor every collider whose bounds the ray reaches.</summary>
@@ -137,10 +142,7 @@ internal sealed class ColliderRegistry
         if (treeStale)
             RebuildTree();
         tree.Raycast(ray, ref maxDistance, ref visitor);
-        var inverse = System.Numerics.Vector3.One / ray.Direction;
-        for (var i = 0; i < moving.Count; i++)
-            if (moving[i].Shape.Bounds.RayEnters(ray.Origin, inverse, maxDistance))
-                visitor.Visit(moving[i], ref maxDistance);
+        grid.Raycast(ray, maxDistance, moving, ref visitor);
     }
 
     private void Refresh(Collider c)
@@ -190,10 +192,12 @@ internal sealed class ColliderRegistry
         c.Placement = ColliderPlacement.Moving;
         c.MovingSlot = moving.Count;
         moving.Add(c);
+        grid.Add(c);
     }
 
     private void TakeOffMoving(Collider c)
     {
+        grid.Remove(c);
         var last = moving[^1];
         moving[c.MovingSlot] = last;
         last.MovingSlot = c.MovingSlot;
