@@ -8,10 +8,11 @@ namespace Waystation.Engine.Physics;
 /// have just moved (a door swinging), are listed as moving and filed in a <see cref="MovingGrid"/>
 /// that follows them as their shapes are rebuilt. A moved collider leaves the tree at once (the
 /// tree passes over it from then on) and returns after standing still for a second, so the tree is
-/// rebuilt only when colliders join the still scenery. Each sync compares every transform's change
-/// count with the one its shape was built from, kept side by side in arrays so the check stays cheap.
+/// rebuilt only when colliders join the still scenery. The registry watches its colliders'
+/// transforms, and each sync compares the change count of those that moved with the one their
+/// shapes were built from, so a sync costs what moved, not the whole site.
 /// </summary>
-internal sealed class ColliderRegistry
+internal sealed class ColliderRegistry : ITransformWatcher
 {
     /// <summary>Fixed steps a moved collider must stand still before it rejoins the tree.</summary>
     public const int StillStepsToSettle = 50;
@@ -19,9 +20,13 @@ internal sealed class ColliderRegistry
     /// <summary>A synced version no transform has: the shape is rebuilt at the next sync.</summary>
     private const int Stale = int.MinValue;
 
+    private static readonly Comparison<Collider> BySlot = static (a, b) => a.Slot.CompareTo(b.Slot);
+
     private readonly List<Collider> all = [];
     private readonly List<Collider> moving = [];
     private readonly List<Collider> settled = [];
+    private readonly List<Transform> changed = [];
+    private readonly List<Collider> outOfDate = [];
     private readonly ColliderTree tree = new();
     private readonly MovingGrid grid = new();
     private readonly PhysicsWorld world;
@@ -53,6 +58,8 @@ internal sealed class ColliderRegistry
         }
         frames[collider.Slot] = collider.Transform;
         versions[collider.Slot] = Stale;
+        collider.Transform.Watcher = this;
+        Changed(collider.Transform);
     }
 
     public void Remove(Collider collider)
@@ -90,7 +97,14 @@ internal sealed class ColliderRegistry
     }
 
     /// <summary>A size or offset changed: rebuild the shape at the next sync.</summary>
-    public void MarkStale(Collider collider) => versions[collider.Slot] = Stale;
+    public void MarkStale(Collider collider)
+    {
+        versions[collider.Slot] = Stale;
+        Changed(collider.Transform);
+    }
+
+    /// <summary>A collider's transform (or a parent) moved: its shape is checked at the next sync.</summary>
+    public void TransformChanged(Transform transform) => changed.Add(transform);
 
     /// <summary>A rigid body was switched on or off: every collider looks up what it moves with at the next sync.</summary>
     public void MarkBodiesStale() => bodiesStale = true;
@@ -108,9 +122,7 @@ internal sealed class ColliderRegistry
                 if (all[i].Placement != ColliderPlacement.Unplaced)
                     ResolveBody(all[i]);
         }
-        for (var i = 0; i < all.Count; i++)
-            if (frames[i].Version != versions[i])
-                Refresh(all[i]);
+        RefreshChanged();
         if (fixedStep)
         {
             for (var i = moving.Count - 1; i >= 0; i--)
@@ -143,6 +155,37 @@ internal sealed class ColliderRegistry
             RebuildTree();
         tree.Raycast(ray, ref maxDistance, ref visitor);
         grid.Raycast(ray, maxDistance, moving, ref visitor);
+    }
+
+    /// <summary>
+    /// Rebuilds the shapes of the colliders on transforms that changed since the last sync, in
+    /// registration order, as a pass over every collider would; most steps only a few have moved.
+    /// </summary>
+    private void RefreshChanged()
+    {
+        for (var i = 0; i < changed.Count; i++)
+        {
+            var t = changed[i];
+            t.WatcherTold = false;
+            var behaviours = t.GameObject.Behaviours;
+            for (var b = 0; b < behaviours.Count; b++)
+                if (behaviours[b] is Collider c && c.World == world && frames[c.Slot].Version != versions[c.Slot])
+                    outOfDate.Add(c);
+        }
+        changed.Clear();
+        if (outOfDate.Count > 1)
+            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(outOfDate).Sort(BySlot);
+        for (var i = 0; i < outOfDate.Count; i++)
+            Refresh(outOfDate[i]);
+        outOfDate.Clear();
+    }
+
+    private void Changed(Transform t)
+    {
+        if (t.WatcherTold)
+            return;
+        t.WatcherTold = true;
+        changed.Add(t);
     }
 
     private void Refresh(Collider c)

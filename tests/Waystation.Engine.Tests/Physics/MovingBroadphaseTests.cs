@@ -34,15 +34,15 @@ public class MovingBroadphaseTests
         }
         var crowd = new List<Collider>();
         for (var i = 0; i < 40; i++)
-            crowd.Add(Arrival(scene, random, i));
+            Arrive(scene, random, crowd);
         scene.RunSteps(1);
 
         for (var round = 0; round < 50; round++)
         {
-            foreach (var agent in crowd)
-                Change(agent, random);
+            foreach (var agent in crowd.ToList())
+                Change(agent, random, crowd);
             for (var i = random.Next(3); i > 0; i--)
-                crowd.Add(Arrival(scene, random, crowd.Count));
+                Arrive(scene, random, crowd);
             // The second step runs after the destroyed have gone, so its trigger overlaps are among those still here.
             scene.RunSteps(2);
 
@@ -149,6 +149,19 @@ public class MovingBroadphaseTests
         return pairs;
     }
 
+    private static void Arrive(PhysicsScene scene, Random random, List<Collider> crowd)
+    {
+        var arrival = Arrival(scene, random, crowd.Count);
+        crowd.Add(arrival);
+        if (crowd.Count % 4 != 0)
+            return;
+        // A load on top of every fourth: a collider of its own on a child object, carried along by the parent's moves.
+        var load = new GameObject("Load", arrival.Transform);
+        load.Transform.LocalPosition = new Vector3(0f, 1.6f, 0.5f);
+        load.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 0.4f, 0.9f);
+        crowd.Add(load.GetComponent<BoxCollider>()!);
+    }
+
     private static Collider Arrival(PhysicsScene scene, Random random, int index)
     {
         var go = new GameObject("Agent " + index) { Tag = "Agent" };
@@ -178,7 +191,7 @@ public class MovingBroadphaseTests
         }
     }
 
-    private static void Change(Collider agent, Random random)
+    private static void Change(Collider agent, Random random, List<Collider> crowd)
     {
         if (!EngineObject.Alive(agent))
             return;
@@ -210,6 +223,17 @@ public class MovingBroadphaseTests
             body.Enabled = !body.Enabled;
         else if (roll < 0.64f)
             EngineObject.Destroy(go);
+        else if (roll < 0.67f)
+            PickUpOrPutDown(go, crowd[random.Next(crowd.Count)]);
+    }
+
+    /// <summary>Hangs the object under another one (as a carried thing), or back at the top when it already hangs under one.</summary>
+    private static void PickUpOrPutDown(GameObject go, Collider carrier)
+    {
+        if (go.Transform.Parent != null)
+            go.Transform.SetParent(null);
+        else if (EngineObject.Alive(carrier) && carrier.Transform.Root != go.Transform)
+            go.Transform.SetParent(carrier.Transform);
     }
 
     private static Vector3 RandomSpot(Random random, float height) => new(Next(random) * Site - 5f, height, Next(random) * Site - 5f);
