@@ -56,24 +56,24 @@ public class CrowdPhysicsBenchmarks
     {
         for (var x = 0; x < 23; x++)
             for (var z = 0; z < 20; z++)
-                Box(new Vector3(-16f + x * 4f, -0.1f, -20f + z * 4f), new Vector3(4f, 0.2f, 4f), 0f);
+                SceneryBox.Add(new Vector3(-16f + x * 4f, -0.1f, -20f + z * 4f), new Vector3(4f, 0.2f, 4f), 0f);
         for (var room = 0; room < 12; room++)
         {
             // A row of rooms: back wall, side walls, and two shelves or beds inside.
             var x = -8f + room * 6f;
-            Box(new Vector3(x, 1.5f, 58f), new Vector3(6f, 3f, 0.2f), 0f);
-            Box(new Vector3(x - 3f, 1.5f, 51f), new Vector3(0.2f, 3f, 14f), 0f);
+            SceneryBox.Add(new Vector3(x, 1.5f, 58f), new Vector3(6f, 3f, 0.2f), 0f);
+            SceneryBox.Add(new Vector3(x - 3f, 1.5f, 51f), new Vector3(0.2f, 3f, 14f), 0f);
             for (var shelf = 0; shelf < 6; shelf++)
-                Box(new Vector3(x + (shelf % 2 == 0 ? -1.2f : 1.2f), 0.8f, 46f + shelf / 2 * 4f), new Vector3(0.8f, 1.6f, 2.4f), 0f);
+                SceneryBox.Add(new Vector3(x + (shelf % 2 == 0 ? -1.2f : 1.2f), 0.8f, 46f + shelf / 2 * 4f), new Vector3(0.8f, 1.6f, 2.4f), 0f);
             for (var item = 0; item < 10; item++)
-                Box(new Vector3(x - 2f + item % 5, 0.3f, 55f + item / 5), new Vector3(0.5f), item * 17f);
+                SceneryBox.Add(new Vector3(x - 2f + item % 5, 0.3f, 55f + item / 5), new Vector3(0.5f), item * 17f);
         }
         for (var a = 0; a < 9; a++)
             for (var b = 0; b < 9; b++)
-                Box(new Vector3(14f + a * 4f, 0.5f, 11.25f + b * 2.5f), new Vector3(0.5f, 1f, 0.5f), (a + b) * 10f);
+                SceneryBox.Add(new Vector3(14f + a * 4f, 0.5f, 11.25f + b * 2.5f), new Vector3(0.5f, 1f, 0.5f), (a + b) * 10f);
         for (var i = 0; i < 10; i++)
         {
-            var zone = Box(new Vector3(8f + i * 4.5f, 1f, 8f + i % 3 * 12f), new Vector3(3f, 2f, 3f), 0f);
+            var zone = SceneryBox.Add(new Vector3(8f + i * 4.5f, 1f, 8f + i % 3 * 12f), new Vector3(3f, 2f, 3f), 0f);
             zone.IsTrigger = true;
         }
     }
@@ -111,16 +111,6 @@ public class CrowdPhysicsBenchmarks
         body.Center = new Vector3(0f, 0.7f, 0f);
         go.AddComponent<Rigidbody>().IsKinematic = true;
         go.AddComponent<LoopDriver>().Distance = i * RoadLoop.Length / Cars;
-    }
-
-    private static BoxCollider Box(Vector3 position, Vector3 size, float yaw)
-    {
-        var go = new GameObject("Box");
-        go.Transform.Position = position;
-        go.Transform.Rotation = Euler.FromDegrees(0f, yaw, 0f);
-        var box = go.AddComponent<BoxCollider>();
-        box.Size = size;
-        return box;
     }
 
     /// <summary>The road round the site: a rectangle from (-12, -10) to (72, 42), driven anticlockwise.</summary>
