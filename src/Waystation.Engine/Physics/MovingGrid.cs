@@ -19,7 +19,6 @@ internal sealed class MovingGrid
     public const float CellSize = 2f;
 
     private const float InverseCell = 1f / CellSize;
-    private const int BucketCount = 4096;
 
     /// <summary>Widening of a collider's bounds for filing, so a ray walked cell by cell never misses one by rounding.</summary>
     private const float Margin = 0.01f;
@@ -30,20 +29,13 @@ internal sealed class MovingGrid
     private const float FarthestCell = 1e6f;
     private static readonly Comparison<Collider> ByMovingSlot = static (a, b) => a.MovingSlot.CompareTo(b.MovingSlot);
 
-    private readonly int[] heads = new int[BucketCount];
+    private readonly CellTable table = new();
     private readonly List<Collider> wide = [];
     private readonly GridRayWalk rays;
-    private Entry[] entries = new Entry[256];
-    private int entryCount;
-    private int freeEntry = -1;
     private int mark;
     private int filed;
 
-    public MovingGrid()
-    {
-        Array.Fill(heads, -1);
-        rays = new GridRayWalk(this);
-    }
+    public MovingGrid() => rays = new GridRayWalk(this);
 
     /// <summary>Cells ever covered since the grid was last empty: where a ray can find anything filed under cells.</summary>
     internal GridPlace Extent { get; private set; }
@@ -93,12 +85,8 @@ internal sealed class MovingGrid
         {
             for (var z = cells.MinZ; z <= cells.MaxZ; z++)
             {
-                for (var e = heads[Bucket(x, z)]; e >= 0; e = entries[e].Next)
-                {
-                    ref readonly var entry = ref entries[e];
-                    if (entry.X == x && entry.Z == z)
-                        Offer(entry.Collider, box, stamp, into);
-                }
+                for (var e = table.First(x, z); e >= 0; e = table.Next(e, x, z))
+                    Offer(table.ColliderAt(e), box, stamp, into);
             }
         }
         for (var i = 0; i < wide.Count; i++)
@@ -113,13 +101,13 @@ internal sealed class MovingGrid
     /// <summary>Appends the colliders filed under one cell that this query has not met yet: one step of a ray's walk.</summary>
     internal void CollectCell(int x, int z, int stamp, List<Collider> into)
     {
-        for (var e = heads[Bucket(x, z)]; e >= 0; e = entries[e].Next)
+        for (var e = table.First(x, z); e >= 0; e = table.Next(e, x, z))
         {
-            ref var entry = ref entries[e];
-            if (entry.X != x || entry.Z != z || entry.Collider.Grid.Mark == stamp)
+            var c = table.ColliderAt(e);
+            if (c.Grid.Mark == stamp)
                 continue;
-            entry.Collider.Grid.Mark = stamp;
-            into.Add(entry.Collider);
+            c.Grid.Mark = stamp;
+            into.Add(c);
         }
     }
 
@@ -161,8 +149,6 @@ internal sealed class MovingGrid
 
     private static long CellCount(in GridPlace cells) => (long)(cells.MaxX - cells.MinX + 1) * (cells.MaxZ - cells.MinZ + 1);
 
-    private static int Bucket(int x, int z) => ((x * 73856093) ^ (z * 19349663)) & (BucketCount - 1);
-
     private static void Offer(Collider c, in Bounds box, int stamp, List<Collider> into)
     {
         if (c.Grid.Mark == stamp)
@@ -186,29 +172,9 @@ internal sealed class MovingGrid
         c.Grid.MaxZ = cells.MaxZ;
         for (var x = cells.MinX; x <= cells.MaxX; x++)
             for (var z = cells.MinZ; z <= cells.MaxZ; z++)
-                File(c, x, z);
+                table.File(c, x, z);
         Extent = filed == 0 ? cells : Union(Extent, cells);
         filed++;
-    }
-
-    private void File(Collider c, int x, int z)
-    {
-        if (freeEntry < 0)
-        {
-            if (entryCount == entries.Length)
-                Array.Resize(ref entries, entries.Length * 2);
-            freeEntry = entryCount++;
-            entries[freeEntry].Next = -1;
-        }
-        var e = freeEntry;
-        freeEntry = entries[e].Next;
-        var bucket = Bucket(x, z);
-        var head = heads[bucket];
-        entries[e] = new Entry { Collider = c, X = x, Z = z, Next = head, Previous = -1, Bucket = bucket, OwnerNext = c.Grid.FirstEntry };
-        if (head >= 0)
-            entries[head].Previous = e;
-        heads[bucket] = e;
-        c.Grid.FirstEntry = e;
     }
 
     private void Unfile(Collider c)
@@ -224,21 +190,7 @@ internal sealed class MovingGrid
         }
         if (c.Grid.FirstEntry < 0)
             return;
-        for (var e = c.Grid.FirstEntry; e >= 0;)
-        {
-            ref var entry = ref entries[e];
-            if (entry.Previous >= 0)
-                entries[entry.Previous].Next = entry.Next;
-            else
-                heads[entry.Bucket] = entry.Next;
-            if (entry.Next >= 0)
-                entries[entry.Next].Previous = entry.Previous;
-            var next = entry.OwnerNext;
-            entry = new Entry { Next = freeEntry };
-            freeEntry = e;
-            e = next;
-        }
-        c.Grid.FirstEntry = -1;
+        table.Unfile(c);
         filed--;
     }
 
@@ -251,15 +203,4 @@ internal sealed class MovingGrid
         FirstEntry = -1,
         WideSlot = -1,
     };
-
-    private struct Entry
-    {
-        public Collider Collider;
-        public int X;
-        public int Z;
-        public int Bucket;
-        public int Next;
-        public int Previous;
-        public int OwnerNext;
-    }
 }
