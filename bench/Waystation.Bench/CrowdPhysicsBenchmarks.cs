@@ -9,7 +9,7 @@ namespace Waystation.Bench;
 
 /// <summary>
 /// Cost of one fixed step on a busy site: a tiled floor, building walls, shelves and posts, a few
-/// trigger volumes, a crowd of walking guests (capsule characters going back and forth along lanes
+/// trigger volumes, a crowd of walking guests (capsule characters pacing back and forth on lines
 /// that cross, some over the road) and 20 kinematic cars driving a loop round the site. The crowd
 /// size is the parameter, so the figures show how the step grows with it.
 /// </summary>
@@ -78,29 +78,24 @@ public class CrowdPhysicsBenchmarks
         }
     }
 
-    /// <summary>Even walkers pace east-west lanes, odd ones north-south lanes that cross them and the road; lane-mates start at different points and meet.</summary>
-    private void AddWalker(int i)
+    /// <summary>
+    /// Even walkers pace east-west across the plaza, odd ones north-south across it and the road, each
+    /// on a line of its own and turning at the plaza's edge, so streams cross, lane-mates meet head
+    /// on a little apart and slide past, and nobody waits for a spot another stands on.
+    /// </summary>
+    private static void AddWalker(int i)
     {
-        var lane = i / 2 % 10;
-        var shift = i / 20 * 0.3f;
-        Vector3 a, b;
-        if (i % 2 == 0)
-        {
-            a = new Vector3(8f, 0f, 10f + lane * 2.5f + shift);
-            b = new Vector3(52f, 0f, 10f + lane * 2.5f - shift);
-        }
-        else
-        {
-            a = new Vector3(12f + lane * 4f + shift, 0f, -16f);
-            b = new Vector3(12f + lane * 4f - shift, 0f, 38f);
-        }
-        var phase = (i * 37 % 100) / 100f;
+        var j = i / 2;
+        var eastWest = i % 2 == 0;
+        var line = eastWest ? 10f + j * 7.3f % 28f : 8f + j * 9.1f % 44f;
+        var along = eastWest ? 8f + j * 13.7f % 44f : -16f + j * 11.3f % 54f;
         var go = new GameObject("Guest " + i);
-        go.Transform.Position = Vector3.Lerp(a, b, phase) + new Vector3(0f, 0.05f, 0f);
+        go.Transform.Position = eastWest ? new Vector3(along, 0.05f, line) : new Vector3(line, 0.05f, along);
         go.AddComponent<CharacterController>();
-        var walker = go.AddComponent<LaneWalker>();
-        walker.To = i % 4 < 2 ? b : a;
-        walker.Other = i % 4 < 2 ? a : b;
+        var walker = go.AddComponent<PacingWalker>();
+        walker.Heading = (eastWest ? Vector3.UnitX : Vector3.UnitZ) * (j % 2 == 0 ? 1f : -1f);
+        walker.Low = eastWest ? 8f : -16f;
+        walker.High = eastWest ? 52f : 38f;
     }
 
     private void AddCar(int i)
@@ -140,24 +135,22 @@ public class CrowdPhysicsBenchmarks
         }
     }
 
-    private sealed class LaneWalker : Behaviour
+    private sealed class PacingWalker : Behaviour
     {
-        public Vector3 To;
-        public Vector3 Other;
+        public Vector3 Heading;
+        public float Low;
+        public float High;
         private CharacterController controller = null!;
 
         protected override void Start() => controller = GetComponent<CharacterController>()!;
 
         protected override void FixedUpdate()
         {
-            var here = Transform.Position;
-            var toGo = new Vector3(To.X - here.X, 0f, To.Z - here.Z);
-            if (toGo.LengthSquared() < 0.25f)
-            {
-                (To, Other) = (Other, To);
-                toGo = new Vector3(To.X - here.X, 0f, To.Z - here.Z);
-            }
-            controller.SimpleMove(Vector3.Normalize(toGo) * 1.4f);
+            var along = Vector3.Dot(Transform.Position, Vector3.Abs(Heading));
+            var forward = Heading.X + Heading.Z;
+            if ((forward > 0f && along >= High) || (forward < 0f && along <= Low))
+                Heading = -Heading;
+            controller.SimpleMove(Heading * 1.4f);
         }
     }
 
