@@ -31,7 +31,7 @@ public class PhysicsBenchmarks
         world = PhysicsWorld.Install(kernel);
         for (var x = 0; x < 20; x++)
             for (var z = 0; z < 20; z++)
-                Box(new Vector3(x * 2.5f, -0.1f, z * 2.5f), new Vector3(2.5f, 0.2f, 2.5f), 0f);
+                SceneryBox.Add(new Vector3(x * 2.5f, -0.1f, z * 2.5f), new Vector3(2.5f, 0.2f, 2.5f), 0f);
         for (var i = 0; i < 400; i++)
         {
             // A fixed scatter of walls and crates, kept clear of the open square the character walks in.
@@ -40,11 +40,11 @@ public class PhysicsBenchmarks
             if (x is > 18f and < 32f && z is > 18f and < 32f)
                 x += 16f;
             var tall = i % 3 == 0;
-            Box(new Vector3(x, tall ? 1.5f : 0.4f, z), tall ? new Vector3(3f, 3f, 0.2f) : new Vector3(0.8f), i % 5 * 18f);
+            SceneryBox.Add(new Vector3(x, tall ? 1.5f : 0.4f, z), tall ? new Vector3(3f, 3f, 0.2f) : new Vector3(0.8f), i % 5 * 18f);
         }
         for (var i = 0; i < 20; i++)
         {
-            var crate = Box(new Vector3(20f + i % 5 * 2f, 0.6f, 20f + i / 5 * 2.5f), new Vector3(0.5f), 0f);
+            var crate = SceneryBox.Add(new Vector3(20f + i % 5 * 2f, 0.6f, 20f + i / 5 * 2.5f), new Vector3(0.5f), 0f);
             bodies.Add(crate.GameObject.AddComponent<Rigidbody>());
         }
         var player = new GameObject("Player") { Tag = "Player" };
@@ -82,16 +82,6 @@ public class PhysicsBenchmarks
 
     [Benchmark(Description = "Ray cast, 80 m across the scene")]
     public bool RaycastAcross() => world.Raycast(longRay, out _, 80f);
-
-    private static BoxCollider Box(Vector3 position, Vector3 size, float yaw)
-    {
-        var go = new GameObject("Box");
-        go.Transform.Position = position;
-        go.Transform.Rotation = Euler.FromDegrees(0f, yaw, 0f);
-        var box = go.AddComponent<BoxCollider>();
-        box.Size = size;
-        return box;
-    }
 
     private sealed class CircleWalker : Behaviour
     {

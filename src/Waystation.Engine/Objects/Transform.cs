@@ -32,6 +32,12 @@ public sealed class Transform
     /// <summary>Bumped whenever the world matrix changes; renderers compare it to skip unchanged objects.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Hears of this transform's changes (the physics world, when a collider is on it).</summary>
+    internal ITransformWatcher? Watcher { get; set; }
+
+    /// <summary>The watcher has been told of a change it has not yet caught up with; it clears this when it has.</summary>
+    internal bool WatcherTold { get; set; }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -171,6 +177,11 @@ public sealed class Transform
     private void MarkDirty()
     {
         Version++;
+        if (Watcher != null && !WatcherTold)
+        {
+            WatcherTold = true;
+            Watcher.TransformChanged(this);
+        }
         // A clean child implies a clean parent (reading a child's matrix reads the parent's), so a
         // dirty object's whole subtree is already dirty and already bumped.
         if (dirty)

@@ -42,10 +42,12 @@ public abstract class Collider : Behaviour
 
     internal ColliderPlacement Placement { get; set; }
 
-
     internal int Slot { get; set; } = -1;
 
     internal int MovingSlot { get; set; } = -1;
+
+    /// <summary>Its cells in the broadphase of moving colliders, while it is one of them.</summary>
+    internal GridPlace Grid = GridPlace.None;
 
     internal int StillSteps { get; set; }
 

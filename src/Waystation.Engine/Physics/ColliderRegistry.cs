@@ -5,12 +5,14 @@ namespace Waystation.Engine.Physics;
 /// <summary>
 /// Every registered collider of one world, split for the broadphase: colliders that stand still
 /// live in a <see cref="ColliderTree"/>; colliders of bodies and characters, and still ones that
-/// have just moved (a door swinging), live in a short list checked one by one. A moved collider
-/// leaves the tree at once (the tree passes over it from then on) and returns after standing still
-/// for a second, so the tree is rebuilt only when colliders join the still scenery. Each sync compares every transform's change count with
-/// the one its shape was built from, kept side by side in arrays so the check stays cheap.
+/// have just moved (a door swinging), are listed as moving and filed in a <see cref="MovingGrid"/>
+/// that follows them as their shapes are rebuilt. A moved collider leaves the tree at once (the
+/// tree passes over it from then on) and returns after standing still for a second, so the tree is
+/// rebuilt only when colliders join the still scenery. The registry watches its colliders'
+/// transforms, and each sync compares the change count of those that moved with the one their
+/// shapes were built from, so a sync costs what moved, not the whole site.
 /// </summary>
-internal sealed class ColliderRegistry
+internal sealed class ColliderRegistry : ITransformWatcher
 {
     /// <summary>Fixed steps a moved collider must stand still before it rejoins the tree.</summary>
     public const int StillStepsToSettle = 50;
@@ -18,10 +20,15 @@ internal sealed class ColliderRegistry
     /// <summary>A synced version no transform has: the shape is rebuilt at the next sync.</summary>
     private const int Stale = int.MinValue;
 
+    private static readonly Comparison<Collider> BySlot = static (a, b) => a.Slot.CompareTo(b.Slot);
+
     private readonly List<Collider> all = [];
     private readonly List<Collider> moving = [];
     private readonly List<Collider> settled = [];
+    private readonly List<Transform> changed = [];
+    private readonly List<Collider> outOfDate = [];
     private readonly ColliderTree tree = new();
+    private readonly MovingGrid grid = new();
     private readonly PhysicsWorld world;
     private Transform[] frames = new Transform[64];
     private int[] versions = new int[64];
@@ -32,7 +39,7 @@ internal sealed class ColliderRegistry
 
     public int Count => all.Count;
 
-    /// <summary>Colliders outside the tree: every body's and character's, and recently moved scenery.</summary>
+    /// <summary>Colliders outside the tree: every body's and character's, and recently moved scenery; queries answer in this list's order.</summary>
     public List<Collider> Moving => moving;
 
     public void Add(Collider collider)
@@ -51,6 +58,8 @@ internal sealed class ColliderRegistry
         }
         frames[collider.Slot] = collider.Transform;
         versions[collider.Slot] = Stale;
+        collider.Transform.Watcher = this;
+        Changed(collider.Transform);
     }
 
     public void Remove(Collider collider)
@@ -80,10 +89,22 @@ internal sealed class ColliderRegistry
     }
 
     /// <summary>The shape was just rebuilt from the transform at this version (by a body's or character's own move).</summary>
-    public void Synced(Collider collider, int version) => versions[collider.Slot] = version;
+    public void Synced(Collider collider, int version)
+    {
+        versions[collider.Slot] = version;
+        if (collider.Placement == ColliderPlacement.Moving)
+            grid.Moved(collider);
+    }
 
     /// <summary>A size or offset changed: rebuild the shape at the next sync.</summary>
-    public void MarkStale(Collider collider) => versions[collider.Slot] = Stale;
+    public void MarkStale(Collider collider)
+    {
+        versions[collider.Slot] = Stale;
+        Changed(collider.Transform);
+    }
+
+    /// <summary>A collider's transform (or a parent) moved: its shape is checked at the next sync.</summary>
+    public void TransformChanged(Transform transform) => changed.Add(transform);
 
     /// <summary>A rigid body was switched on or off: every collider looks up what it moves with at the next sync.</summary>
     public void MarkBodiesStale() => bodiesStale = true;
@@ -101,9 +122,7 @@ internal sealed class ColliderRegistry
                 if (all[i].Placement != ColliderPlacement.Unplaced)
                     ResolveBody(all[i]);
         }
-        for (var i = 0; i < all.Count; i++)
-            if (frames[i].Version != versions[i])
-                Refresh(all[i]);
+        RefreshChanged();
         if (fixedStep)
         {
             for (var i = moving.Count - 1; i >= 0; i--)
@@ -126,9 +145,7 @@ internal sealed class ColliderRegistry
         if (treeStale)
             RebuildTree();
         tree.Query(box, into);
-        for (var i = 0; i < moving.Count; i++)
-            if (moving[i].Shape.Bounds.Intersects(box))
-                into.Add(moving[i]);
+        grid.Query(box, moving, into);
     }
 
     /// <summary>Offers the visitor every collider whose bounds the ray reaches.</summary>
@@ -137,10 +154,38 @@ internal sealed class ColliderRegistry
         if (treeStale)
             RebuildTree();
         tree.Raycast(ray, ref maxDistance, ref visitor);
-        var inverse = System.Numerics.Vector3.One / ray.Direction;
-        for (var i = 0; i < moving.Count; i++)
-            if (moving[i].Shape.Bounds.RayEnters(ray.Origin, inverse, maxDistance))
-                visitor.Visit(moving[i], ref maxDistance);
+        grid.Raycast(ray, maxDistance, moving, ref visitor);
+    }
+
+    /// <summary>
+    /// Rebuilds the shapes of the colliders on transforms that changed since the last sync, in
+    /// registration order, as a pass over every collider would; most steps only a few have moved.
+    /// </summary>
+    private void RefreshChanged()
+    {
+        for (var i = 0; i < changed.Count; i++)
+        {
+            var t = changed[i];
+            t.WatcherTold = false;
+            var behaviours = t.GameObject.Behaviours;
+            for (var b = 0; b < behaviours.Count; b++)
+                if (behaviours[b] is Collider c && c.World == world && frames[c.Slot].Version != versions[c.Slot])
+                    outOfDate.Add(c);
+        }
+        changed.Clear();
+        if (outOfDate.Count > 1)
+            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(outOfDate).Sort(BySlot);
+        for (var i = 0; i < outOfDate.Count; i++)
+            Refresh(outOfDate[i]);
+        outOfDate.Clear();
+    }
+
+    private void Changed(Transform t)
+    {
+        if (t.WatcherTold)
+            return;
+        t.WatcherTold = true;
+        changed.Add(t);
     }
 
     private void Refresh(Collider c)
@@ -190,10 +235,12 @@ internal sealed class ColliderRegistry
         c.Placement = ColliderPlacement.Moving;
         c.MovingSlot = moving.Count;
         moving.Add(c);
+        grid.Add(c);
     }
 
     private void TakeOffMoving(Collider c)
     {
+        grid.Remove(c);
         var last = moving[^1];
         moving[c.MovingSlot] = last;
         last.MovingSlot = c.MovingSlot;
