@@ -29,7 +29,7 @@ kernel.Log.Sink = line =>
 };
 
 if (options.Headless)
-    return new HeadlessHost(options, kernel).Run();
+    return options.Bench ? new HeadlessBench(options, kernel).Run() : new HeadlessHost(options, kernel).Run();
 if (options.Bench)
     return new BenchHost(options, kernel, startup).Run();
 return new WindowHost(options, kernel).Run();
