@@ -103,6 +103,7 @@ public sealed class BenchHost(CommandLine options, Kernel kernel, StartupWatch s
             allBytes += runAll;
             summary = frame.Timer.Summary("ours", renderer.Stats.DrawCalls) + $" ({renderer.Stats})";
 
+            frame.ShowPicture();
             plain.Clear();
             bareCalls = bare.Run(measured, plain);
             var ratio = ours.Median / Math.Max(plain.Median, 1e-9);

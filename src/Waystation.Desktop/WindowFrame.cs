@@ -17,6 +17,10 @@ namespace Waystation.Desktop;
 /// exactly what a player gets: input read, the kernel stepped with the world, the HUD and the
 /// overlay painted inside the step, sound fed, then the picture presented. It owns the fonts,
 /// renderer, UI painter and sound output, made once the window is open.
+/// The software renderer draws a frame's triangles on its own threads once the frame is flushed,
+/// and the swap waits for them. So each picture is flushed as soon as it is sent and swapped only
+/// when the next frame is about to draw: the game's step (physics, behaviours, routines) runs
+/// while the last picture is being drawn, instead of after it.
 /// </summary>
 public sealed class WindowFrame : IDisposable
 {
@@ -30,6 +34,7 @@ public sealed class WindowFrame : IDisposable
     private readonly Action paint;
     private Vector2 screen;
     private string? overlayLine;
+    private bool pictureWaiting;
 
     public WindowFrame(Kernel kernel)
     {
@@ -79,26 +84,38 @@ public sealed class WindowFrame : IDisposable
         audio.Update(RenderScene.Current.MainCamera);
     }
 
-    /// <summary>Shows the frame; returns its length in seconds.</summary>
-    public double Present()
+    /// <summary>Ends the frame; returns its length in seconds (from the end of the last one). Its picture goes on screen when the next frame draws, or at <see cref="ShowPicture"/>.</summary>
+    public double Present() => Timer.EndFrame();
+
+    /// <summary>Puts the picture still waiting on the screen now (before another drawing loop uses the window, or on closing).</summary>
+    public void ShowPicture()
     {
+        if (!pictureWaiting)
+            return;
+        pictureWaiting = false;
         Raylib.EndDrawing();
-        return Timer.EndFrame();
     }
 
     private void Paint()
     {
+        // The last picture goes up now (raylib reads the window's events here too); drawing on
+        // its threads, it has had the whole step of this frame to finish.
         Timer.BeginDraw();
+        ShowPicture();
         Raylib.BeginDrawing();
         Renderer.Draw(RenderScene.Current, kernel.Time.Time, screen);
         uiPainter.Draw(Ui.BuildDrawList(), Renderer.Stats);
         overlay.Draw(Input, screen, Renderer.Stats, overlayLine);
+        Rlgl.DrawRenderBatchActive();
+        GraphicsFlush.Flush();
+        pictureWaiting = true;
         Timer.EndDraw();
     }
 
     /// <summary>Lets go of the sound device and everything on the graphics card; the window itself is the host's.</summary>
     public void Dispose()
     {
+        ShowPicture();
         audio.Dispose();
         sprites.Unload();
         Renderer.Unload();
