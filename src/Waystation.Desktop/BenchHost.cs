@@ -68,7 +68,7 @@ public sealed class BenchHost(CommandLine options, Kernel kernel, StartupWatch s
                 pressedPlay = true;
             }
             frame.Run(HeadlessHost.FrameSeconds, null);
-            frame.Present();
+            frame.EndFrame();
             startup.Mark("first frame shown");
             if (settling.Check(frame.Renderer.Batcher, RenderScene.Current))
                 return (number + 1, true);
@@ -95,7 +95,7 @@ public sealed class BenchHost(CommandLine options, Kernel kernel, StartupWatch s
             for (var f = 0; f < measured; f++)
             {
                 frame.Run(HeadlessHost.FrameSeconds, null);
-                ours.Add(frame.Present());
+                ours.Add(frame.EndFrame());
             }
             var runThread = GC.GetAllocatedBytesForCurrentThread() - threadBefore;
             var runAll = GC.GetTotalAllocatedBytes(precise: true) - allBefore;

@@ -70,7 +70,7 @@ public sealed class WindowFrame : IDisposable
     /// <summary>
     /// Reads input, steps the kernel by <paramref name="deltaSeconds"/> with the world, the UI and
     /// <paramref name="frameLine"/> (the frame-time overlay, or none) painted inside the step, and
-    /// feeds the sound. The picture is left open, so a screenshot can still be taken; then <see cref="Present"/>.
+    /// feeds the sound. The picture is left open, so a screenshot can still be taken; then <see cref="EndFrame"/>.
     /// </summary>
     public void Run(float deltaSeconds, string? frameLine)
     {
@@ -85,7 +85,7 @@ public sealed class WindowFrame : IDisposable
     }
 
     /// <summary>Ends the frame; returns its length in seconds (from the end of the last one). Its picture goes on screen when the next frame draws, or at <see cref="ShowPicture"/>.</summary>
-    public double Present() => Timer.EndFrame();
+    public double EndFrame() => Timer.EndFrame();
 
     /// <summary>Puts the picture still waiting on the screen now (before another drawing loop uses the window, or on closing).</summary>
     public void ShowPicture()

@@ -67,7 +67,7 @@ public sealed class WindowHost(CommandLine options, Kernel kernel)
                         exit = 1;
                     }
                 }
-                delta = frame.Present();
+                delta = frame.EndFrame();
                 log?.Tick(frame.Renderer.Stats);
                 report?.Tick(number);
                 if (kernel.QuitRequested)
