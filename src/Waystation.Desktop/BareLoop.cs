@@ -14,12 +14,13 @@ namespace Waystation.Desktop;
 public sealed class BareLoop(IReadOnlyList<(GpuMesh Mesh, Texture2D Texture, Matrix4x4 World, bool Moving)> meshes, ViewProjection view, IClock clock)
 {
     private Raylib_cs.Material material = Raylib.LoadMaterialDefault();
+    private int spinFrame;
 
-    /// <summary>Mean seconds a frame over <paramref name="frames"/> frames, and draw calls per frame.</summary>
-    public (double Seconds, int DrawCalls) Run(int frames)
+    /// <summary>Draws <paramref name="frames"/> frames, keeping each one's length in <paramref name="samples"/>; returns the draw calls of a frame.</summary>
+    public int Run(int frames, FrameSamples samples)
     {
-        var start = clock.Seconds;
         var calls = 0;
+        var start = clock.Seconds;
         for (var f = 0; f < frames; f++)
         {
             calls = 1;
@@ -29,7 +30,7 @@ public sealed class BareLoop(IReadOnlyList<(GpuMesh Mesh, Texture2D Texture, Mat
             Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
             Rlgl.SetMatrixProjection(view.Projection.ToRaylib());
             Rlgl.SetMatrixModelView(view.View.ToRaylib());
-            var spin = Matrix4x4.CreateRotationY(f * 0.013f);
+            var spin = Matrix4x4.CreateRotationY(spinFrame++ * 0.013f);
             foreach (var (mesh, texture, world, moving) in meshes)
             {
                 unsafe { material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture; }
@@ -42,8 +43,11 @@ public sealed class BareLoop(IReadOnlyList<(GpuMesh Mesh, Texture2D Texture, Mat
             }
             Raylib.EndMode3D();
             Raylib.EndDrawing();
+            var now = clock.Seconds;
+            samples.Add(now - start);
+            start = now;
         }
-        return ((clock.Seconds - start) / Math.Max(frames, 1), calls);
+        return calls;
     }
 
     public void Unload()

@@ -1,25 +1,25 @@
-using System.Numerics;
+using System.Globalization;
 using Raylib_cs;
-using Waystation.Desktop.Fixtures;
-using Waystation.Desktop.Rendering;
 using Waystation.Engine.Core;
-using Waystation.Engine.Objects;
 using Waystation.Engine.Rendering;
-using Waystation.Game.Content;
-using Waystation.Game.Core;
 using Waystation.Game.Ui;
 
 namespace Waystation.Desktop;
 
 /// <summary>
-/// --bench: in one window and one run, measures our frame (kernel step plus renderer) on a
-/// site-sized scene — the "bench" fixture, --scene NAME, or the world with --world — and then a bare
-/// raylib loop drawing the same meshes with raylib's own material and no engine, and prints both with
-/// the ratio, the engine's share of a frame and the draw calls.
+/// --bench: in one window and one process, measures a player's whole frame (input, kernel step,
+/// world and UI painted as the window does it) on a site-sized scene — the "bench" fixture,
+/// --scene NAME, or the world with --world — once the scene has settled, against a bare raylib
+/// loop drawing the same meshes from the same view with no engine. Five pairs of runs; each prints
+/// the median and worst frame and the ratio, then the median ratio, the garbage per steady frame
+/// and the start-up time to the main menu.
 /// </summary>
-public sealed class BenchHost(CommandLine options, Kernel kernel)
+public sealed class BenchHost(CommandLine options, Kernel kernel, StartupWatch startup)
 {
-    private const int WarmUpFrames = 90;
+    public const int Runs = 5;
+
+    /// <summary>A scene still changing after a minute is measured as it is, with a warning.</summary>
+    private const int MaxSettleFrames = 3600;
 
     public int Run()
     {
@@ -28,66 +28,100 @@ public sealed class BenchHost(CommandLine options, Kernel kernel)
             Console.Error.WriteLine("Waystation: " + error);
             return 1;
         }
-        var fonts = new FontLibrary(kernel.Assets.Root, kernel.Log);
-        var renderer = new SceneRenderer(kernel.Log, fonts);
-        var timer = new FrameTimer(kernel.Clock);
-        var measured = options.Frames ?? 600;
+        startup.Mark("window open");
+        var frame = new WindowFrame(kernel);
+        var measured = Math.Max(options.Frames ?? 600, 1);
         try
         {
-            kernel.Scenes.Loaded += _ => renderer.OnSceneLoaded(RenderScene.Current);
             var enterWorld = options.EnterWorld;
-            if (enterWorld)
-                GameBootstrap.Start(kernel);
-            else if (options.Scene != null && WorldViewpoints.Open(kernel, options.Scene))
-            {
-                GameBootstrap.Start(kernel);
-                enterWorld = true;
-            }
-            else if (!FixtureTable.Open(kernel, options.Scene ?? "bench"))
-            {
-                Console.Error.WriteLine($"Waystation: no scene named \"{options.Scene}\"; try one of: {FixtureTable.Names}, {WorldViewpoints.Names}");
+            if (!SceneLauncher.Open(kernel, options.Scene ?? (enterWorld ? null : "bench"), ref enterWorld))
                 return 2;
-            }
-            var pressedPlay = false;
-            for (var frame = 0; frame < WarmUpFrames + measured && !Raylib.WindowShouldClose(); frame++)
-            {
-                if (enterWorld && !pressedPlay && EngineObject.Alive(GameManager.instance) && GameManager.instance.isDataLoaded && EngineObject.Alive(MainMenu.instance))
-                {
-                    MainMenu.instance.OnPressPlay();
-                    pressedPlay = true;
-                }
-                if (frame == WarmUpFrames)
-                    timer.Reset();
-                var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                timer.BeginStep();
-                kernel.Step(HeadlessHost.FrameSeconds, () =>
-                {
-                    timer.BeginDraw();
-                    Raylib.BeginDrawing();
-                    renderer.Draw(RenderScene.Current, kernel.Time.Time, screen);
-                    timer.EndDraw();
-                });
-                timer.EndStep();
-                Raylib.EndDrawing();
-                timer.EndFrame();
-            }
-            var ours = timer.FrameSeconds / Math.Max(timer.Frames, 1);
-            Console.WriteLine(timer.Summary("ours", renderer.Stats.DrawCalls) + $" ({renderer.Stats})");
-            Console.WriteLine($"scene: {renderer.Batcher.MergedRenderers} static renderers merged into {renderer.Batcher.BatchCount} meshes, {RenderScene.Current.Renderers.Count} renderers enabled, {renderer.Batcher.Remerges} meshes merged again during the run");
-
-            var bare = new BareLoop(renderer.Snapshot(RenderScene.Current), renderer.LastView, kernel.Clock);
-            var (bareSeconds, bareCalls) = bare.Run(measured);
-            Console.WriteLine($"bare raylib loop: {1 / bareSeconds:F1} fps, frame {bareSeconds * 1000:F2} ms, {bareCalls} draw calls");
-            Console.WriteLine($"ours / bare frame time: {ours / bareSeconds:F2}");
-            bare.Unload();
+            var settled = Settle(frame, enterWorld);
+            if (Raylib.WindowShouldClose())
+                return 1;
+            Console.WriteLine(startup.Summary());
+            var renderer = frame.Renderer;
+            Console.WriteLine($"scene settled after {settled.Frames} frames{(settled.Quiet ? "" : " (still changing; measured as it is)")}: {renderer.Batcher.MergedRenderers} static renderers merged into {renderer.Batcher.BatchCount} meshes, {RenderScene.Current.Renderers.Count} renderers enabled, {renderer.Batcher.Remerges} meshes merged again while settling");
+            Measure(frame, measured);
         }
         finally
         {
             kernel.Quit();
-            renderer.Unload();
-            fonts.Unload();
+            frame.Dispose();
             Raylib.CloseWindow();
         }
         return 0;
     }
+
+    /// <summary>Runs frames (pressing play once the menu is ready, when the world is wanted) until the scene has settled.</summary>
+    private (int Frames, bool Quiet) Settle(WindowFrame frame, bool enterWorld)
+    {
+        var settling = new SceneSettling(enterWorld);
+        var pressedPlay = false;
+        for (var number = 0; number < MaxSettleFrames && !Raylib.WindowShouldClose(); number++)
+        {
+            if (SceneLauncher.IsMenuReady())
+                startup.Mark(StartupWatch.Menu);
+            if (enterWorld && !pressedPlay && SceneLauncher.IsMenuReady())
+            {
+                MainMenu.instance!.OnPressPlay();
+                pressedPlay = true;
+            }
+            frame.Run(HeadlessHost.FrameSeconds, null);
+            frame.EndFrame();
+            startup.Mark("first frame shown");
+            if (settling.Check(frame.Renderer.Batcher, RenderScene.Current))
+                return (number + 1, true);
+        }
+        return (MaxSettleFrames, false);
+    }
+
+    private void Measure(WindowFrame frame, int measured)
+    {
+        var renderer = frame.Renderer;
+        var bare = new BareLoop(renderer.Snapshot(RenderScene.Current), renderer.LastView, kernel.Clock);
+        var ours = new FrameSamples(measured);
+        var plain = new FrameSamples(measured);
+        var ratios = new List<double>(Runs);
+        long threadBytes = 0, allBytes = 0;
+        var bareCalls = 0;
+        var summary = "";
+        for (var run = 1; run <= Runs && !Raylib.WindowShouldClose(); run++)
+        {
+            ours.Clear();
+            frame.Timer.Reset();
+            var threadBefore = GC.GetAllocatedBytesForCurrentThread();
+            var allBefore = GC.GetTotalAllocatedBytes(precise: true);
+            for (var f = 0; f < measured; f++)
+            {
+                frame.Run(HeadlessHost.FrameSeconds, null);
+                ours.Add(frame.EndFrame());
+            }
+            var runThread = GC.GetAllocatedBytesForCurrentThread() - threadBefore;
+            var runAll = GC.GetTotalAllocatedBytes(precise: true) - allBefore;
+            threadBytes += runThread;
+            allBytes += runAll;
+            summary = frame.Timer.Summary("ours", renderer.Stats.DrawCalls) + $" ({renderer.Stats})";
+
+            frame.ShowPicture();
+            plain.Clear();
+            bareCalls = bare.Run(measured, plain);
+            var ratio = ours.Median / Math.Max(plain.Median, 1e-9);
+            ratios.Add(ratio);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"run {run}: ours median {Ms(ours.Median)} ms (worst {Ms(ours.Worst)}), bare median {Ms(plain.Median)} ms (worst {Ms(plain.Worst)}), ratio {ratio:F2}; garbage {runThread / (double)measured:F1} B/frame main thread, {runAll / (double)measured:F1} B/frame all threads"));
+        }
+        bare.Unload();
+        if (ratios.Count == 0)
+            return;
+        var frames = (double)measured * ratios.Count;
+        Console.WriteLine(summary);
+        Console.WriteLine($"bare raylib loop: {bareCalls} draw calls");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"ours / bare frame time (median frames): median of {ratios.Count} runs {FrameSamples.MedianOf(ratios):F2} (spread {ratios.Min():F2}–{ratios.Max():F2})"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"allocated per steady frame over {frames:F0} frames: {threadBytes / frames:F1} B main thread, {allBytes / frames:F1} B all threads"));
+    }
+
+    private static string Ms(double seconds) => (seconds * 1000).ToString("F2", CultureInfo.InvariantCulture);
 }

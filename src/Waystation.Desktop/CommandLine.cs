@@ -16,7 +16,7 @@ public sealed record CommandLine
     /// <summary>A named fixture scene to open in the window instead of the game.</summary>
     public string? Scene { get; init; }
 
-    /// <summary>Measure our frame against a bare drawing loop of the same primitives, print the figures, quit.</summary>
+    /// <summary>Measure our whole frame against a bare drawing loop of the same meshes (with --headless: the world's steady step), print the figures, quit.</summary>
     public bool Bench { get; init; }
 
     /// <summary>Print frame times, the engine's share and draw calls once a second.</summary>

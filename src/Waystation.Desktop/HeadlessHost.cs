@@ -32,7 +32,7 @@ public sealed class HeadlessHost(CommandLine options, Kernel kernel)
         var frameStart = kernel.Clock.Seconds;
         for (long frame = 0; options.Frames is not int limit || frame < limit; frame++)
         {
-            if (options.EnterWorld && !pressedPlay && IsMenuReady())
+            if (options.EnterWorld && !pressedPlay && SceneLauncher.IsMenuReady())
             {
                 MainMenu.instance!.OnPressPlay();
                 pressedPlay = true;
@@ -70,7 +70,4 @@ public sealed class HeadlessHost(CommandLine options, Kernel kernel)
         var hud = EngineObject.Alive(UIController.instance) ? $"{UIController.instance.dayDisplay} {UIController.instance.timeDisplay}" : "main menu";
         Console.WriteLine($"{hud}  cash {cash}$");
     }
-
-    private static bool IsMenuReady() =>
-        EngineObject.Alive(GameManager.instance) && GameManager.instance.isDataLoaded && EngineObject.Alive(MainMenu.instance);
 }

@@ -2,6 +2,9 @@ using Waystation.Desktop;
 using Waystation.Engine.Core;
 using Waystation.Engine.Diagnostics;
 
+// The machine's clock is made first, so start-up is timed from the earliest point of Main.
+var clock = new SystemClock();
+var startup = new StartupWatch(clock);
 var (options, error) = CommandLine.Parse(args);
 if (options == null)
 {
@@ -16,7 +19,7 @@ var dataDir = options.DataDir ?? (options.Scene != null ? Path.Combine(Path.GetT
 var kernel = new Kernel(new KernelOptions
 {
     PersistentDataPath = dataDir,
-    Clock = options.Headless ? new ManualClock() : null,
+    Clock = options.Headless ? new ManualClock() : clock,
     Seed = options.Seed,
     // The frame never waits for the disk: saves are written in the background, and a quit waits for them.
     BackgroundSaves = true,
@@ -28,7 +31,7 @@ kernel.Log.Sink = line =>
 };
 
 if (options.Headless)
-    return new HeadlessHost(options, kernel).Run();
+    return options.Bench ? new HeadlessBench(options, kernel).Run() : new HeadlessHost(options, kernel).Run();
 if (options.Bench)
-    return new BenchHost(options, kernel).Run();
+    return new BenchHost(options, kernel, startup).Run();
 return new WindowHost(options, kernel).Run();

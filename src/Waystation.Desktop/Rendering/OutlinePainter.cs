@@ -21,8 +21,7 @@ public sealed class OutlinePainter(MeshDrawer drawer, MeshCache cache, TextureLi
         {
             if (!EngineObject.Alive(outline) || !outline.IsActiveAndEnabled)
                 continue;
-            found.Clear();
-            found.AddRange(outline.GameObject.GetComponentsInChildren<MeshRenderer>());
+            outline.GameObject.GetComponentsInChildren(found);
             foreach (var renderer in found)
             {
                 if (renderer.Mesh == null || !renderer.IsActiveAndEnabled || !view.Frustum.Intersects(renderer.WorldBounds))

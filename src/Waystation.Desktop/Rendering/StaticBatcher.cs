@@ -40,7 +40,7 @@ public sealed class StaticBatcher(Func<Mesh, GpuMesh?> upload)
     private int seenRendererCount = -1;
     private int framesSinceScan;
 
-    public IEnumerable<StaticBatch> Batches => batches.Values;
+    public Dictionary<BatchKey, StaticBatch>.ValueCollection Batches => batches.Values;
 
     public int BatchCount => batches.Count;
 

@@ -51,15 +51,20 @@ public sealed class WorldTextPainter(FontLibrary fonts)
     private static unsafe void DrawText(Font font, TextMesh3D text, Matrix4x4 world)
     {
         var scale = text.CharacterHeight / (FontLibrary.CapHeight * font.BaseSize);
-        var lines = text.Text.Split('\n');
+        // The lines are walked in place, not split out, so a sign costs no garbage a frame.
+        ReadOnlySpan<char> all = text.Text;
+        var lineCount = all.Count('\n') + 1;
         var lineHeight = font.BaseSize * 1.15f;
         // The block's capitals are centred on the object's position.
         var capsCentre = (FontLibrary.Ascent - FontLibrary.CapHeight * 0.5f) * font.BaseSize;
-        var blockShift = (lines.Length - 1) * lineHeight * 0.5f;
+        var blockShift = (lineCount - 1) * lineHeight * 0.5f;
         Rlgl.Color4ub(text.Color.R, text.Color.G, text.Color.B, text.Color.A);
-        for (var l = 0; l < lines.Length; l++)
+        var rest = all;
+        for (var l = 0; l < lineCount; l++)
         {
-            var line = lines[l];
+            var end = rest.IndexOf('\n');
+            var line = end < 0 ? rest : rest[..end];
+            rest = end < 0 ? [] : rest[(end + 1)..];
             var width = LineWidth(font, line);
             var penX = -text.Alignment * width;
             var top = l * lineHeight - blockShift;
@@ -94,7 +99,7 @@ public sealed class WorldTextPainter(FontLibrary fonts)
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
-    private static unsafe float LineWidth(Font font, string line)
+    private static unsafe float LineWidth(Font font, ReadOnlySpan<char> line)
     {
         var width = 0f;
         foreach (var rune in line.EnumerateRunes())

@@ -97,9 +97,11 @@ public sealed class GameObject : EngineObject
         var own = GetComponent<T>();
         if (own != null)
             return own;
-        foreach (var child in Transform.Children)
+        // Indexed, as a foreach over the read-only list would box its enumerator on every call.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null)
                 return found;
         }
@@ -111,6 +113,13 @@ public sealed class GameObject : EngineObject
         var found = new List<T>();
         CollectInChildren(found, includeInactive);
         return found;
+    }
+
+    /// <summary>The same components into a list the caller keeps (cleared first), for a per-frame look-up that leaves no garbage.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        CollectInChildren(results, includeInactive);
     }
 
     /// <summary>This object first, then each parent up to the root.</summary>
@@ -155,7 +164,8 @@ public sealed class GameObject : EngineObject
         foreach (var b in behaviours)
             if (b is T match && !b.IsDestroyed)
                 found.Add(match);
-        foreach (var child in Transform.Children)
-            child.GameObject.CollectInChildren(found, includeInactive);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            children[i].GameObject.CollectInChildren(found, includeInactive);
     }
 }

@@ -7,7 +7,8 @@ internal sealed class WorldQueries
 {
     private readonly PhysicsWorld world;
     private readonly List<Collider> candidates = [];
-    private readonly HitComparer byDistance = new();
+    // Sorting through an IComparer makes a new delegate on every call; a kept Comparison does not.
+    private static readonly Comparison<RaycastHit> ByDistance = CompareHits;
 
     public WorldQueries(PhysicsWorld world) => this.world = world;
 
@@ -33,7 +34,7 @@ internal sealed class WorldQueries
         world.Colliders.Sync(fixedStep: false);
         var all = new AllHits(ray, layerMask, hitTriggers, results);
         world.Colliders.Raycast(ray, maxDistance, ref all);
-        results.Sort(byDistance);
+        results.Sort(ByDistance);
         return results.Count;
     }
 
@@ -85,12 +86,9 @@ internal sealed class WorldQueries
         }
     }
 
-    private sealed class HitComparer : IComparer<RaycastHit>
+    private static int CompareHits(RaycastHit a, RaycastHit b)
     {
-        public int Compare(RaycastHit a, RaycastHit b)
-        {
-            var byDistance = a.Distance.CompareTo(b.Distance);
-            return byDistance != 0 ? byDistance : a.Collider.Id.CompareTo(b.Collider.Id);
-        }
+        var byDistance = a.Distance.CompareTo(b.Distance);
+        return byDistance != 0 ? byDistance : a.Collider.Id.CompareTo(b.Collider.Id);
     }
 }

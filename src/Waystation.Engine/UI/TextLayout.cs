@@ -34,14 +34,32 @@ public static class TextLayout
     /// <summary>Width of the widest line when nothing wraps.</summary>
     public static float WidestLine(string text, float fontSize, ITextMeasurer measurer)
     {
+        // A single line (most labels) is measured as it is, with no copies made.
+        if (!text.Contains('\n'))
+            return measurer.MeasureWidth(text.TrimEnd('\r'), fontSize);
         var widest = 0f;
         foreach (var line in text.Split('\n'))
             widest = MathF.Max(widest, measurer.MeasureWidth(line.TrimEnd('\r'), fontSize));
         return widest;
     }
 
+    /// <summary>Not empty, no space at either end and never two together: splitting at spaces and joining again gives the same text.</summary>
+    private static bool IsSingleSpaced(string paragraph) =>
+        paragraph.Length > 0 && paragraph[0] != ' ' && paragraph[^1] != ' ' && !paragraph.Contains("  ", StringComparison.Ordinal);
+
     private static void WrapParagraph(string paragraph, float fontSize, float maxWidth, ITextMeasurer measurer, List<TextLine> lines)
     {
+        // A paragraph that fits as it stands, with its words already one space apart, is its own
+        // line: a label that changes often (the clock, a counter) is laid out with no copies.
+        if (IsSingleSpaced(paragraph))
+        {
+            var width = measurer.MeasureWidth(paragraph, fontSize);
+            if (width <= maxWidth)
+            {
+                lines.Add(new TextLine(paragraph, width));
+                return;
+            }
+        }
         var words = paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (words.Length == 0)
         {

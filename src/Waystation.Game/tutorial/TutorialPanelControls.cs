@@ -22,6 +22,9 @@ public sealed class TutorialPanelControls : Behaviour
     /// <summary>The row holding the buttons; it folds away when neither is shown.</summary>
     public GameObject? buttonRow;
 
+    // The counter's text is made again only when the step or the number of steps changes.
+    private int shownStep = -1, shownSteps = -1;
+
     protected override void Update()
     {
         Refresh();
@@ -54,7 +57,20 @@ public sealed class TutorialPanelControls : Behaviour
         nextButton?.GameObject.SetActive(task is { panelButton: true });
         hideHintsButton?.GameObject.SetActive(task?.tutorialObjects is { ActiveSelf: true });
         buttonRow?.SetActive(nextButton is { GameObject.ActiveSelf: true } || hideHintsButton is { GameObject.ActiveSelf: true });
-        if (stepLabel != null && manager != null)
-            stepLabel.Text = task == null ? "" : string.Format(CultureInfo.InvariantCulture, "STEP {0} OF {1}", manager.instructionCounter + 1, manager.ActiveTasks.Count);
+        if (stepLabel == null || manager == null)
+            return;
+        if (task == null)
+        {
+            stepLabel.Text = "";
+            shownStep = -1;
+            return;
+        }
+        var step = manager.instructionCounter + 1;
+        var steps = manager.ActiveTasks.Count;
+        if (step == shownStep && steps == shownSteps && stepLabel.Text.Length > 0)
+            return;
+        stepLabel.Text = string.Format(CultureInfo.InvariantCulture, "STEP {0} OF {1}", step, steps);
+        shownStep = step;
+        shownSteps = steps;
     }
 }

@@ -7,10 +7,26 @@ public static class HudFormat
 {
     public static readonly string[] DaysOfWeek = ["Monday", "Tuesday", "Wednesday", "Thursday", "Friday", "Saturday", "Sunday"];
 
+    /// <summary>Every face the clock shows in a day, made once: the HUD asks for one every frame.</summary>
+    private static readonly Lazy<string[]> Faces = new(() =>
+    {
+        var faces = new string[MinutesInDay + 1];
+        for (var minute = 0; minute <= MinutesInDay; minute++)
+            faces[minute] = Face(minute);
+        return faces;
+    });
+
+    private const int MinutesInDay = 24 * 60;
+
     /// <summary>Minutes since midnight on a 12-hour face: 0 reads 12:00 AM, 720 reads 12:00 PM.</summary>
     public static string Clock(float _time)
     {
         var total = (int)MathF.Floor(_time);
+        return total >= 0 && total <= MinutesInDay ? Faces.Value[total] : Face(total);
+    }
+
+    private static string Face(int total)
+    {
         var hour = total / 60 % 12;
         if (hour == 0)
             hour = 12;

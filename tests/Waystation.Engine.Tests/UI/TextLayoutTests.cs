@@ -14,6 +14,9 @@ public class TextLayoutTests
     [InlineData("abcdefghij", 4, "abcd|efgh|ij")]
     [InlineData("one\ntwo three", 20, "one|two three")]
     [InlineData("x   y", 20, "x y")]
+    [InlineData(" x y ", 20, "x y")]
+    [InlineData("hello world", 11, "hello world")]
+    [InlineData("hello world", 10, "hello|world")]
     [InlineData("abc", 0, "a|b|c")]
     [InlineData("", 10, "")]
     public void Wrapping_breaks_at_spaces_line_breaks_and_inside_words_too_long_for_the_line(string text, int widthInChars, string expected)

@@ -17,6 +17,9 @@ public sealed class ToolsManager : Behaviour
 {
     public static ToolsManager? instance;
 
+    /// <summary>1 to 4 take the tools in the chooser's order.</summary>
+    private static readonly Key[] ToolKeys = [Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4];
+
     /// <summary>Extra reach per tool; the first row with the tool's name counts.</summary>
     public ToolsInteractionDistance[] toolsDistance = [];
 
@@ -42,10 +45,9 @@ public sealed class ToolsManager : Behaviour
         if (hud == null || HudShortcuts.IsAnyPanelOpen(hud) && !hud.IsToolChooserOpen)
             return;
         var input = InputState.Current;
-        Key[] keys = [Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4];
-        for (var i = 0; i < keys.Length; i++)
+        for (var i = 0; i < ToolKeys.Length; i++)
         {
-            if (input.WasPressed(keys[i]))
+            if (input.WasPressed(ToolKeys[i]))
             {
                 hud.OnClickToolsButton(ToolNames.KeyOrder[i]);
                 return;
