@@ -16,14 +16,18 @@ internal sealed class CharacterMover
     private const float MinimumDepth = 1e-6f;
 
     private readonly PhysicsWorld world;
-    private readonly List<Collider> candidates = [];
+    private readonly SweepCandidates nearby;
     private CharacterController character = null!;
     private WorldShape shapeAtOrigin;
     private Vector3 origin;
     private Vector3 up;
     private float cosLimit;
 
-    public CharacterMover(PhysicsWorld world) => this.world = world;
+    public CharacterMover(PhysicsWorld world)
+    {
+        this.world = world;
+        nearby = new SweepCandidates(world);
+    }
 
     private enum Leg
     {
@@ -43,9 +47,10 @@ internal sealed class CharacterMover
 
         var vertical = Vector3.Dot(motion, up);
         var across = motion - up * vertical;
+        var stepHeight = MathF.Max(0f, controller.StepOffset);
+        nearby.Begin(controller, SweepBox(across, vertical, stepHeight));
         var groundedBefore = Probe(origin, out _);
         var flags = CollisionFlags.None;
-        var stepHeight = MathF.Max(0f, controller.StepOffset);
         Vector3 end;
         if (!(groundedBefore && vertical <= 0f && stepHeight > 0f && across.LengthSquared() > 1e-12f && TryStep(across, vertical, stepHeight, out end, ref flags)))
             end = Direct(across, vertical, stepHeight, groundedBefore, ref flags);
@@ -57,7 +62,23 @@ internal sealed class CharacterMover
         if (grounded)
             flags |= CollisionFlags.Below;
         character = null!;
+        nearby.End();
         return new CharacterMoveResult(flags, grounded, ground);
+    }
+
+    /// <summary>
+    /// Where the capsule can go in this move: from the start, up by a step, across, down by the move's
+    /// fall and a step more, and the ground probe's reach below that. Pushes out of overlaps may carry
+    /// it a little further; <see cref="SweepCandidates"/> gathers again if one does.
+    /// </summary>
+    private Bounds SweepBox(Vector3 across, float vertical, float stepHeight)
+    {
+        var probe = ProbeDepth;
+        var start = shapeAtOrigin.Bounds;
+        var box = start.Offset(-up * probe).Union(start.Offset(up * stepHeight));
+        box = box.Union(start.Offset(across + up * MathF.Max(stepHeight, vertical)));
+        box = box.Union(start.Offset(across + up * (MathF.Min(vertical, 0f) - stepHeight - probe)));
+        return box.Expanded(probe);
     }
 
     /// <summary>Up by a step, across, then down by as much again plus a step: climbs stairs and keeps to the ground going down them.</summary>
@@ -119,13 +140,14 @@ internal sealed class CharacterMover
         for (var iteration = 0; iteration < Iterations; iteration++)
         {
             var shape = ShapeAt(p);
-            candidates.Clear();
-            world.Colliders.Gather(shape.Bounds, candidates);
+            // This round meets what its starting place overlaps, even after a push within it.
+            var round = shape.Bounds;
+            var candidates = nearby.Around(round);
             var moved = false;
             for (var i = 0; i < candidates.Count; i++)
             {
                 var other = candidates[i];
-                if (!IsSolid(other) || !Narrowphase.Penetrate(shape, other.Shape, out var contact) || contact.Depth <= MinimumDepth)
+                if (!other.Shape.Bounds.Intersects(round) || !Narrowphase.Penetrate(shape, other.Shape, out var contact) || contact.Depth <= MinimumDepth)
                     continue;
                 var push = Push(shape, contact, other, leg, out var distance);
                 p += push * distance;
@@ -202,15 +224,14 @@ internal sealed class CharacterMover
     {
         groundNormal = up;
         groundPoint = p;
-        var shape = ShapeAt(p - up * MathF.Max(character.SkinWidth, 0.005f));
-        candidates.Clear();
-        world.Colliders.Gather(shape.Bounds, candidates);
+        var shape = ShapeAt(p - up * ProbeDepth);
+        var candidates = nearby.Around(shape.Bounds);
         var found = false;
         var best = float.NegativeInfinity;
         for (var i = 0; i < candidates.Count; i++)
         {
             var other = candidates[i];
-            if (!IsSolid(other) || !Narrowphase.Penetrate(shape, other.Shape, out var contact) || contact.Depth <= MinimumDepth)
+            if (!other.Shape.Bounds.Intersects(shape.Bounds) || !Narrowphase.Penetrate(shape, other.Shape, out var contact) || contact.Depth <= MinimumDepth)
                 continue;
             var surface = Narrowphase.SurfaceNormal(other.Shape, contact, up);
             var surfaceFacing = Vector3.Dot(surface, up);
@@ -224,12 +245,8 @@ internal sealed class CharacterMover
         return found;
     }
 
-    private bool IsSolid(Collider other) =>
-        other != character
-        && !other.IsTrigger
-        && other.Owner != character
-        && !character.IgnoredColliders.Contains(other)
-        && !world.IsIgnored(character, other);
+    /// <summary>How far below the capsule the ground probe looks: the skin width, but never less than half a centimetre.</summary>
+    private float ProbeDepth => MathF.Max(character.SkinWidth, 0.005f);
 
     private WorldShape ShapeAt(Vector3 p) => shapeAtOrigin.Moved(p - origin);
 }
