@@ -8,22 +8,31 @@ namespace Waystation.Engine.Physics;
 /// walkable ground no higher than a step; otherwise the capsule goes across and down directly.
 /// Each leg goes in pieces shorter than half the radius, pushing the capsule out of whatever it
 /// overlaps after each piece and taking the push's direction out of the rest of the leg (the slide).
+/// What the capsule could meet is gathered once per move (<see cref="SweepCandidates"/>), and the
+/// ground checks share that list (<see cref="GroundProbe"/>).
 /// </summary>
 internal sealed class CharacterMover
 {
     private const int MaxPieces = 64;
     private const int Iterations = 6;
-    private const float MinimumDepth = 1e-6f;
+
+    /// <summary>Overlaps shallower than this are touching, not in the way.</summary>
+    internal const float MinimumDepth = 1e-6f;
 
     private readonly PhysicsWorld world;
-    private readonly List<Collider> candidates = [];
-    private CharacterController character = null!;
+    private readonly SweepCandidates nearby;
+    private readonly GroundProbe groundProbe;
     private WorldShape shapeAtOrigin;
     private Vector3 origin;
     private Vector3 up;
     private float cosLimit;
 
-    public CharacterMover(PhysicsWorld world) => this.world = world;
+    public CharacterMover(PhysicsWorld world)
+    {
+        this.world = world;
+        nearby = new SweepCandidates(world);
+        groundProbe = new GroundProbe(nearby);
+    }
 
     private enum Leg
     {
@@ -35,7 +44,6 @@ internal sealed class CharacterMover
     public CharacterMoveResult Move(CharacterController controller, Vector3 motion)
     {
         world.Colliders.Sync(fixedStep: false);
-        character = controller;
         origin = controller.Transform.Position;
         shapeAtOrigin = controller.BuildShape(controller.Transform.LocalToWorld);
         up = world.Up;
@@ -43,9 +51,12 @@ internal sealed class CharacterMover
 
         var vertical = Vector3.Dot(motion, up);
         var across = motion - up * vertical;
-        var groundedBefore = Probe(origin, out _);
-        var flags = CollisionFlags.None;
         var stepHeight = MathF.Max(0f, controller.StepOffset);
+        var probeDepth = GroundProbe.Depth(controller);
+        nearby.Begin(controller, SweepBox(across, vertical, stepHeight, probeDepth));
+        groundProbe.Begin(shapeAtOrigin, origin, up, cosLimit, probeDepth);
+        var groundedBefore = groundProbe.Find(origin, out _, out _);
+        var flags = CollisionFlags.None;
         Vector3 end;
         if (!(groundedBefore && vertical <= 0f && stepHeight > 0f && across.LengthSquared() > 1e-12f && TryStep(across, vertical, stepHeight, out end, ref flags)))
             end = Direct(across, vertical, stepHeight, groundedBefore, ref flags);
@@ -53,11 +64,25 @@ internal sealed class CharacterMover
         controller.Transform.Position = end;
         if (controller.IsPlaced)
             controller.RefreshShape();
-        var grounded = Probe(end, out var ground);
+        var grounded = groundProbe.Find(end, out var groundNormal, out _);
         if (grounded)
             flags |= CollisionFlags.Below;
-        character = null!;
-        return new CharacterMoveResult(flags, grounded, ground);
+        nearby.End();
+        return new CharacterMoveResult(flags, grounded, groundNormal);
+    }
+
+    /// <summary>
+    /// Where the capsule can go in this move: from the start, up by a step, across, down by the move's
+    /// fall and a step more, and the ground probe's reach below that. Pushes out of overlaps may carry
+    /// it a little further; <see cref="SweepCandidates"/> gathers again if one does.
+    /// </summary>
+    private Bounds SweepBox(Vector3 across, float vertical, float stepHeight, float probe)
+    {
+        var start = shapeAtOrigin.Bounds;
+        var box = start.Offset(-up * probe).Union(start.Offset(up * stepHeight));
+        box = box.Union(start.Offset(across + up * MathF.Max(stepHeight, vertical)));
+        box = box.Union(start.Offset(across + up * (MathF.Min(vertical, 0f) - stepHeight - probe)));
+        return box.Expanded(probe);
     }
 
     /// <summary>Up by a step, across, then down by as much again plus a step: climbs stairs and keeps to the ground going down them.</summary>
@@ -70,7 +95,7 @@ internal sealed class CharacterMover
         p = Slide(p, -up * (risen + stepHeight - vertical), Leg.Down, ref stepFlags);
         end = p;
         // What it stands on after the step, not just its feet, must be within a step's height (an edge can hold a round foot lower).
-        if (Vector3.Dot(p - origin, up) > stepHeight + 1e-3f || !Probe(p, out _, out var ground) || Vector3.Dot(ground - origin, up) > stepHeight + 1e-3f)
+        if (Vector3.Dot(p - origin, up) > stepHeight + 1e-3f || !groundProbe.Find(p, out _, out var standPoint) || Vector3.Dot(standPoint - origin, up) > stepHeight + 1e-3f)
             return false;
         flags |= stepFlags;
         return true;
@@ -83,12 +108,12 @@ internal sealed class CharacterMover
             p = Slide(p, up * vertical, Leg.Down, ref flags);
         else if (vertical > 0f)
             p = Slide(p, up * vertical, Leg.Up, ref flags);
-        if (groundedBefore && vertical <= 0f && stepHeight > 0f && !Probe(p, out _))
+        if (groundedBefore && vertical <= 0f && stepHeight > 0f && !groundProbe.Find(p, out _, out _))
         {
             // Walked over an edge: follow the ground down if it is within a step, otherwise start falling.
             var snapFlags = CollisionFlags.None;
             var snapped = Slide(p, -up * stepHeight, Leg.Down, ref snapFlags);
-            if (Probe(snapped, out _))
+            if (groundProbe.Find(snapped, out _, out _))
             {
                 p = snapped;
                 flags |= snapFlags;
@@ -119,13 +144,14 @@ internal sealed class CharacterMover
         for (var iteration = 0; iteration < Iterations; iteration++)
         {
             var shape = ShapeAt(p);
-            candidates.Clear();
-            world.Colliders.Gather(shape.Bounds, candidates);
+            // This round meets what its starting place overlaps, even after a push within it.
+            var round = shape.Bounds;
+            var candidates = nearby.Around(round);
             var moved = false;
             for (var i = 0; i < candidates.Count; i++)
             {
                 var other = candidates[i];
-                if (!IsSolid(other) || !Narrowphase.Penetrate(shape, other.Shape, out var contact) || contact.Depth <= MinimumDepth)
+                if (!other.Shape.Bounds.Intersects(round) || !Narrowphase.Penetrate(shape, other.Shape, out var contact) || contact.Depth <= MinimumDepth)
                     continue;
                 var push = Push(shape, contact, other, leg, out var distance);
                 p += push * distance;
@@ -194,42 +220,6 @@ internal sealed class CharacterMover
         }
         return most;
     }
-
-    /// <summary>Whether walkable ground lies within the skin width below the capsule at <paramref name="p"/>.</summary>
-    private bool Probe(Vector3 p, out Vector3 groundNormal) => Probe(p, out groundNormal, out _);
-
-    private bool Probe(Vector3 p, out Vector3 groundNormal, out Vector3 groundPoint)
-    {
-        groundNormal = up;
-        groundPoint = p;
-        var shape = ShapeAt(p - up * MathF.Max(character.SkinWidth, 0.005f));
-        candidates.Clear();
-        world.Colliders.Gather(shape.Bounds, candidates);
-        var found = false;
-        var best = float.NegativeInfinity;
-        for (var i = 0; i < candidates.Count; i++)
-        {
-            var other = candidates[i];
-            if (!IsSolid(other) || !Narrowphase.Penetrate(shape, other.Shape, out var contact) || contact.Depth <= MinimumDepth)
-                continue;
-            var surface = Narrowphase.SurfaceNormal(other.Shape, contact, up);
-            var surfaceFacing = Vector3.Dot(surface, up);
-            if (surfaceFacing < cosLimit || Vector3.Dot(contact.Normal, up) <= 0.05f || surfaceFacing <= best)
-                continue;
-            found = true;
-            best = surfaceFacing;
-            groundNormal = surface;
-            groundPoint = contact.Point;
-        }
-        return found;
-    }
-
-    private bool IsSolid(Collider other) =>
-        other != character
-        && !other.IsTrigger
-        && other.Owner != character
-        && !character.IgnoredColliders.Contains(other)
-        && !world.IsIgnored(character, other);
 
     private WorldShape ShapeAt(Vector3 p) => shapeAtOrigin.Moved(p - origin);
 }

@@ -146,4 +146,24 @@ public class CharacterControlTests
         Assert.Equal(new Vector3(20f, 5f, 0f), player.Transform.Position);
         Assert.True(player.IsGrounded);
     }
+
+    [Fact]
+    public void A_character_lifted_out_of_a_floor_it_had_sunk_into_does_not_end_with_its_head_in_a_shelf_beside_it()
+    {
+        using var scene = new PhysicsScene();
+        scene.Floor();
+        // Above the reach of the move as it starts (sunk, the head is at 1.2 m), but in the way once lifted to stand on the floor.
+        scene.Box("Shelf", new Vector3(0.65f, 1.7f, 0f), new Vector3(0.7f, 0.2f, 2f));
+        var player = scene.Character(new Vector3(0f, -0.6f, 0f));
+        scene.Walk(player, new Vector3(0f, 0f, 0.5f));
+
+        scene.RunSteps(1);
+
+        var feet = player.Transform.Position;
+        Assert.InRange(feet.Y, -0.01f, 0.05f);
+        var touching = new List<Collider>();
+        scene.World.OverlapCapsule(feet + new Vector3(0f, player.Radius, 0f), feet + new Vector3(0f, player.Height - player.Radius, 0f), player.Radius - 0.002f, touching);
+        touching.Remove(player);
+        Assert.True(touching.Count == 0, "ended inside " + string.Join(", ", touching.Select(c => c.GameObject.Name)) + " at " + feet);
+    }
 }
