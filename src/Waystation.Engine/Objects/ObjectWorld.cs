@@ -15,6 +15,7 @@ public sealed class ObjectWorld
     private readonly List<Behaviour> startQueue = [];
     private readonly List<Behaviour> startLater = [];
     private readonly List<EngineObject> destroyQueue = [];
+    private bool destroyedSinceFlush;
     private readonly EngineLog log;
 
     internal ObjectWorld(FrameTime time, EngineLog log)
@@ -187,8 +188,13 @@ public sealed class ObjectWorld
             }
         }
         destroyQueue.Clear();
-        if (objects.RemoveAll(static o => o.IsDestroyed) > 0 | behaviours.RemoveAll(static b => b.IsDestroyed) > 0)
-            startQueue.RemoveAll(static b => b.IsDestroyed);
+        // Most frames destroy nothing: the lists of every object and behaviour are walked only after one went.
+        if (!destroyedSinceFlush)
+            return;
+        destroyedSinceFlush = false;
+        objects.RemoveAll(static o => o.IsDestroyed);
+        behaviours.RemoveAll(static b => b.IsDestroyed);
+        startQueue.RemoveAll(static b => b.IsDestroyed);
     }
 
     /// <summary>Destroys at once every root object not kept across scenes (a scene change).</summary>
@@ -218,6 +224,7 @@ public sealed class ObjectWorld
         for (var i = o.Behaviours.Count - 1; i >= 0; i--)
             DestroyBehaviourNow(o.Behaviours[i], detach: false);
         o.IsDestroyed = true;
+        destroyedSinceFlush = true;
         o.Transform.DetachFromParent();
     }
 
@@ -229,6 +236,7 @@ public sealed class ObjectWorld
         if (b.Awoken)
             Call(b, static x => x.OnDestroy(), "OnDestroy");
         b.IsDestroyed = true;
+        destroyedSinceFlush = true;
         if (detach)
             b.GameObject.RemoveBehaviour(b);
     }
