@@ -23,7 +23,7 @@ public sealed class SceneRenderer
     private readonly EffectPainter effects;
     private readonly OutlinePainter outlines;
     private readonly List<PointLightData> lights = [];
-    private readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
+    private readonly TransparentQueue transparent = new();
     private bool warnedNoCamera;
 
     public SceneRenderer(EngineLog log, FontLibrary fonts)
@@ -88,6 +88,7 @@ public sealed class SceneRenderer
 
         Begin3D(view);
         drawer.SetFrame(FrameLighting.From(scene, view.Eye, lights));
+        transparent.Clear();
         DrawBatches(view);
         DrawMovingObjects(scene, view);
         outlines.Draw(scene, view, Stats);
@@ -112,18 +113,26 @@ public sealed class SceneRenderer
                 Stats.Culled++;
                 continue;
             }
-            if (batch.Key.Emissive)
-                drawer.WorldShader.SetEmissive(true);
-            drawer.DrawWorld(batch.Gpu, Textures.Get(batch.Key.Texture), Stats);
-            if (batch.Key.Emissive)
-                drawer.WorldShader.SetEmissive(false);
-            Stats.BatchesDrawn++;
+            // See-through scenery waits for everything solid, moving things included.
+            if (batch.Key.Transparent)
+                transparent.Add(batch, view.Eye);
+            else
+                DrawBatch(batch);
         }
+    }
+
+    private void DrawBatch(StaticBatch batch)
+    {
+        if (batch.Key.Emissive)
+            drawer.WorldShader.SetEmissive(true);
+        drawer.DrawWorld(batch.Gpu!, Textures.Get(batch.Key.Texture), Stats);
+        if (batch.Key.Emissive)
+            drawer.WorldShader.SetEmissive(false);
+        Stats.BatchesDrawn++;
     }
 
     private void DrawMovingObjects(RenderScene scene, in ViewProjection view)
     {
-        transparent.Clear();
         crowd.Begin();
         foreach (var renderer in scene.Renderers)
         {
@@ -139,7 +148,7 @@ public sealed class SceneRenderer
                 effects.AddShadow(bounds, renderer);
             if (renderer.Material.Transparent)
             {
-                transparent.Add((renderer, Vector3.DistanceSquared(bounds.Center, view.Eye)));
+                transparent.Add(renderer, bounds, view.Eye);
                 continue;
             }
             // People and cars: written into a shared batch of their look, drawn below in one call.
@@ -158,10 +167,15 @@ public sealed class SceneRenderer
     {
         if (transparent.Count == 0)
             return;
-        transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        // Blended over what is already drawn, and writing no depth, so glass behind glass still shows.
         Rlgl.DisableDepthMask();
-        foreach (var (renderer, _) in transparent)
-            DrawOne(renderer);
+        foreach (var item in transparent.FarthestToNearest())
+        {
+            if (item.Batch != null)
+                DrawBatch(item.Batch);
+            else
+                DrawOne(item.Renderer!);
+        }
         Rlgl.EnableDepthMask();
     }
 

@@ -11,6 +11,8 @@ namespace Waystation.Desktop.Rendering;
 /// not changed for two seconds (trash on a floor, a closed door, stock on a shelf) rest in the
 /// merge too, and wake — leaving it — the moment they change. Pieces of people and cars (marked for
 /// dynamic batching) never rest: they stop often and briefly, and each stop would cost a merge.
+/// See-through scenery (window glass, stains, dust) follows the same rules into batches of its own,
+/// its material's alpha baked into the vertex colours.
 /// </summary>
 /// <param name="upload">Puts a merged mesh on the card; tests of the merging rules pass one that keeps nothing.</param>
 public sealed class StaticBatcher(Func<Mesh, GpuMesh?> upload)
@@ -212,13 +214,13 @@ public sealed class StaticBatcher(Func<Mesh, GpuMesh?> upload)
     }
 
     private static bool Qualifies(MeshRenderer r, bool requireStatic = true) =>
-        (r.Static || !requireStatic) && r.IsActiveAndEnabled && r.Mesh != null && r.Material != null && !r.Material.Transparent && r.Mesh.Indices.Length > 0;
+        (r.Static || !requireStatic) && r.IsActiveAndEnabled && r.Mesh != null && r.Material != null && r.Mesh.Indices.Length > 0;
 
     private static BatchKey KeyOf(MeshRenderer r, bool resting = false)
     {
         var centre = r.WorldBounds.Center;
         return new BatchKey(r.Material!.Texture ?? "white", r.Material.Emissive,
-            (int)MathF.Floor(centre.X / BatchKey.CellSize), (int)MathF.Floor(centre.Z / BatchKey.CellSize), resting);
+            (int)MathF.Floor(centre.X / BatchKey.CellSize), (int)MathF.Floor(centre.Z / BatchKey.CellSize), resting, r.Material.Transparent);
     }
 
     private static Rgba Tint(Rgba a, Rgba b) =>

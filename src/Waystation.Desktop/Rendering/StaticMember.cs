@@ -22,10 +22,13 @@ public sealed class StaticMember(MeshRenderer renderer, BatchKey key, bool resti
     /// <summary>Not marked static, but merged because it has not changed for a while (a prop at rest).</summary>
     public bool Resting { get; } = resting;
 
-    /// <summary>Still the same picture: enabled, static (or resting), same mesh, material, colour and place.</summary>
+    /// <summary>
+    /// Still the same picture: enabled, static (or resting), same mesh, material, colour and place. The
+    /// colour includes its alpha, so a pane turned solid or a stain fading leaves its batch too.
+    /// </summary>
     public bool Unchanged =>
         !Renderer.IsDestroyed && Renderer.IsActiveAndEnabled && (Renderer.Static || Resting) && Renderer.Mesh == Mesh && Mesh.Version == MeshVersion
-        && Renderer.Material == Material && Material.Color == Color && !Material.Transparent;
+        && Renderer.Material == Material && Material.Color == Color;
 
     public bool Moved => Renderer.Transform.Version != TransformVersion;
 }
