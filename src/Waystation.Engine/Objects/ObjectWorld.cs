@@ -12,10 +12,14 @@ public sealed class ObjectWorld
 {
     private readonly List<GameObject> objects = [];
     private readonly List<Behaviour> behaviours = [];
+    // Behaviours waiting for their Start: those parked while switched off stay at the front, in order.
     private readonly List<Behaviour> startQueue = [];
-    private readonly List<Behaviour> startLater = [];
     private readonly List<EngineObject> destroyQueue = [];
     private readonly EngineLog log;
+    // A behaviour that has not started went live since the queue was last walked.
+    private bool startsDue;
+    // Objects or behaviours were destroyed since the lists were last swept.
+    private bool destroyedSinceSweep;
 
     internal ObjectWorld(FrameTime time, EngineLog log)
     {
@@ -71,6 +75,8 @@ public sealed class ObjectWorld
         if (!b.Enabled || b.Live)
             return;
         b.Live = true;
+        if (!b.Started)
+            startsDue = true;
         Call(b, static x => x.OnEnable(), "OnEnable");
         if (!b.Started && !b.StartQueued)
         {
@@ -90,29 +96,39 @@ public sealed class ObjectWorld
         Call(b, static x => x.OnDisable(), "OnDisable");
     }
 
-    /// <summary>Start runs once, just before a behaviour's first Update; behaviours switched off wait in the queue.</summary>
+    /// <summary>
+    /// Start runs once, just before a behaviour's first Update; behaviours switched off wait in the
+    /// queue. The queue is walked only when one that has not started went live: the closed panels
+    /// of a big scene wait there for the whole game, and re-reading them twice a frame is wasted.
+    /// </summary>
     internal void RunStarts()
     {
+        if (!startsDue)
+            return;
+        startsDue = false;
+        // Compacted in place: those still waiting keep their order at the front; a Start that
+        // switches on another behaviour appends it, and it starts in this same walk.
+        var kept = 0;
         for (var i = 0; i < startQueue.Count; i++)
         {
             var b = startQueue[i];
-            if (b.IsDestroyed || IsGoingAway(b))
+            if (b.IsDestroyed)
                 continue;
-            if (!b.IsActiveAndEnabled)
+            if (!b.Live)
             {
-                startLater.Add(b);
+                // Switched off: it waits (one about to be destroyed leaves the queue with it).
+                startQueue[kept++] = b;
                 continue;
             }
+            if (IsGoingAway(b))
+                continue;
             b.Started = true;
             b.StartQueued = false;
             Call(b, static x => x.Start(), "Start");
         }
-        startQueue.Clear();
-        if (startLater.Count > 0)
-        {
-            startQueue.AddRange(startLater);
-            startLater.Clear();
-        }
+        // A Start that quit the game has already emptied the queue.
+        if (kept < startQueue.Count)
+            startQueue.RemoveRange(kept, startQueue.Count - kept);
     }
 
     /// <summary>The behaviour or an object above it was destroyed this frame: it will never start.</summary>
@@ -187,8 +203,13 @@ public sealed class ObjectWorld
             }
         }
         destroyQueue.Clear();
-        if (objects.RemoveAll(static o => o.IsDestroyed) > 0 | behaviours.RemoveAll(static b => b.IsDestroyed) > 0)
-            startQueue.RemoveAll(static b => b.IsDestroyed);
+        // Sweeping every object and behaviour costs the whole world; most frames destroy nothing.
+        if (!destroyedSinceSweep)
+            return;
+        destroyedSinceSweep = false;
+        objects.RemoveAll(static o => o.IsDestroyed);
+        behaviours.RemoveAll(static b => b.IsDestroyed);
+        startQueue.RemoveAll(static b => b.IsDestroyed);
     }
 
     /// <summary>Destroys at once every root object not kept across scenes (a scene change).</summary>
@@ -218,6 +239,7 @@ public sealed class ObjectWorld
         for (var i = o.Behaviours.Count - 1; i >= 0; i--)
             DestroyBehaviourNow(o.Behaviours[i], detach: false);
         o.IsDestroyed = true;
+        destroyedSinceSweep = true;
         o.Transform.DetachFromParent();
     }
 
@@ -229,6 +251,7 @@ public sealed class ObjectWorld
         if (b.Awoken)
             Call(b, static x => x.OnDestroy(), "OnDestroy");
         b.IsDestroyed = true;
+        destroyedSinceSweep = true;
         if (detach)
             b.GameObject.RemoveBehaviour(b);
     }
