@@ -12,6 +12,10 @@ public sealed class ObjectWorld
 {
     private readonly List<GameObject> objects = [];
     private readonly List<Behaviour> behaviours = [];
+    // Only the behaviours whose type has the callback, each list in creation order.
+    private readonly List<Behaviour> fixedUpdaters = [];
+    private readonly List<Behaviour> updaters = [];
+    private readonly List<Behaviour> lateUpdaters = [];
     // Behaviours waiting for their Start: those parked while switched off stay at the front, in order.
     private readonly List<Behaviour> startQueue = [];
     private readonly List<EngineObject> destroyQueue = [];
@@ -55,7 +59,17 @@ public sealed class ObjectWorld
 
     internal void Register(GameObject gameObject) => objects.Add(gameObject);
 
-    internal void RegisterBehaviour(Behaviour behaviour) => behaviours.Add(behaviour);
+    internal void RegisterBehaviour(Behaviour behaviour)
+    {
+        behaviours.Add(behaviour);
+        var callbacks = BehaviourCallbacks.Of(behaviour.GetType());
+        if ((callbacks & FrameCallbacks.FixedUpdate) != 0)
+            fixedUpdaters.Add(behaviour);
+        if ((callbacks & FrameCallbacks.Update) != 0)
+            updaters.Add(behaviour);
+        if ((callbacks & FrameCallbacks.LateUpdate) != 0)
+            lateUpdaters.Add(behaviour);
+    }
 
     internal void QueueDestroy(EngineObject target) => destroyQueue.Add(target);
 
@@ -142,36 +156,21 @@ public sealed class ObjectWorld
         return false;
     }
 
-    internal void RunFixedUpdate()
-    {
-        var count = behaviours.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var b = behaviours[i];
-            if (b.IsActiveAndEnabled && b.Started)
-                Call(b, static x => x.FixedUpdate(), "FixedUpdate");
-        }
-    }
+    internal void RunFixedUpdate() => RunPass(fixedUpdaters, static x => x.FixedUpdate(), "FixedUpdate");
 
-    internal void RunUpdate()
-    {
-        var count = behaviours.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var b = behaviours[i];
-            if (b.IsActiveAndEnabled && b.Started)
-                Call(b, static x => x.Update(), "Update");
-        }
-    }
+    internal void RunUpdate() => RunPass(updaters, static x => x.Update(), "Update");
 
-    internal void RunLateUpdate()
+    internal void RunLateUpdate() => RunPass(lateUpdaters, static x => x.LateUpdate(), "LateUpdate");
+
+    /// <summary>One callback on every started, active behaviour of the list; those made during the pass wait for the next.</summary>
+    private void RunPass(List<Behaviour> list, Action<Behaviour> callback, string name)
     {
-        var count = behaviours.Count;
+        var count = list.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = behaviours[i];
+            var b = list[i];
             if (b.IsActiveAndEnabled && b.Started)
-                Call(b, static x => x.LateUpdate(), "LateUpdate");
+                Call(b, callback, name);
         }
     }
 
@@ -209,6 +208,9 @@ public sealed class ObjectWorld
         destroyedSinceSweep = false;
         objects.RemoveAll(static o => o.IsDestroyed);
         behaviours.RemoveAll(static b => b.IsDestroyed);
+        fixedUpdaters.RemoveAll(static b => b.IsDestroyed);
+        updaters.RemoveAll(static b => b.IsDestroyed);
+        lateUpdaters.RemoveAll(static b => b.IsDestroyed);
         startQueue.RemoveAll(static b => b.IsDestroyed);
     }
 
