@@ -12,11 +12,18 @@ public sealed class ObjectWorld
 {
     private readonly List<GameObject> objects = [];
     private readonly List<Behaviour> behaviours = [];
+    // Only the behaviours whose type has the callback, each list in creation order.
+    private readonly List<Behaviour> fixedUpdaters = [];
+    private readonly List<Behaviour> updaters = [];
+    private readonly List<Behaviour> lateUpdaters = [];
+    // Behaviours waiting for their Start: those parked while switched off stay at the front, in order.
     private readonly List<Behaviour> startQueue = [];
-    private readonly List<Behaviour> startLater = [];
     private readonly List<EngineObject> destroyQueue = [];
-    private bool destroyedSinceFlush;
     private readonly EngineLog log;
+    // A behaviour that has not started went live since the queue was last walked.
+    private bool startsDue;
+    // Objects or behaviours were destroyed since the lists were last swept.
+    private bool destroyedSinceSweep;
 
     internal ObjectWorld(FrameTime time, EngineLog log)
     {
@@ -52,7 +59,17 @@ public sealed class ObjectWorld
 
     internal void Register(GameObject gameObject) => objects.Add(gameObject);
 
-    internal void RegisterBehaviour(Behaviour behaviour) => behaviours.Add(behaviour);
+    internal void RegisterBehaviour(Behaviour behaviour)
+    {
+        behaviours.Add(behaviour);
+        var callbacks = BehaviourCallbacks.Of(behaviour.GetType());
+        if ((callbacks & FrameCallbacks.FixedUpdate) != 0)
+            fixedUpdaters.Add(behaviour);
+        if ((callbacks & FrameCallbacks.Update) != 0)
+            updaters.Add(behaviour);
+        if ((callbacks & FrameCallbacks.LateUpdate) != 0)
+            lateUpdaters.Add(behaviour);
+    }
 
     internal void QueueDestroy(EngineObject target) => destroyQueue.Add(target);
 
@@ -72,6 +89,8 @@ public sealed class ObjectWorld
         if (!b.Enabled || b.Live)
             return;
         b.Live = true;
+        if (!b.Started)
+            startsDue = true;
         Call(b, static x => x.OnEnable(), "OnEnable");
         if (!b.Started && !b.StartQueued)
         {
@@ -91,29 +110,39 @@ public sealed class ObjectWorld
         Call(b, static x => x.OnDisable(), "OnDisable");
     }
 
-    /// <summary>Start runs once, just before a behaviour's first Update; behaviours switched off wait in the queue.</summary>
+    /// <summary>
+    /// Start runs once, just before a behaviour's first Update; behaviours switched off wait in the
+    /// queue. The queue is walked only when one that has not started went live: the closed panels
+    /// of a big scene wait there for the whole game, and re-reading them twice a frame is wasted.
+    /// </summary>
     internal void RunStarts()
     {
+        if (!startsDue)
+            return;
+        startsDue = false;
+        // Compacted in place: those still waiting keep their order at the front; a Start that
+        // switches on another behaviour appends it, and it starts in this same walk.
+        var kept = 0;
         for (var i = 0; i < startQueue.Count; i++)
         {
             var b = startQueue[i];
-            if (b.IsDestroyed || IsGoingAway(b))
+            if (b.IsDestroyed)
                 continue;
-            if (!b.IsActiveAndEnabled)
+            if (!b.Live)
             {
-                startLater.Add(b);
+                // Switched off: it waits (one about to be destroyed leaves the queue with it).
+                startQueue[kept++] = b;
                 continue;
             }
+            if (IsGoingAway(b))
+                continue;
             b.Started = true;
             b.StartQueued = false;
             Call(b, static x => x.Start(), "Start");
         }
-        startQueue.Clear();
-        if (startLater.Count > 0)
-        {
-            startQueue.AddRange(startLater);
-            startLater.Clear();
-        }
+        // A Start that quit the game has already emptied the queue.
+        if (kept < startQueue.Count)
+            startQueue.RemoveRange(kept, startQueue.Count - kept);
     }
 
     /// <summary>The behaviour or an object above it was destroyed this frame: it will never start.</summary>
@@ -127,36 +156,21 @@ public sealed class ObjectWorld
         return false;
     }
 
-    internal void RunFixedUpdate()
-    {
-        var count = behaviours.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var b = behaviours[i];
-            if (b.IsActiveAndEnabled && b.Started)
-                Call(b, static x => x.FixedUpdate(), "FixedUpdate");
-        }
-    }
+    internal void RunFixedUpdate() => RunPass(fixedUpdaters, static x => x.FixedUpdate(), "FixedUpdate");
 
-    internal void RunUpdate()
-    {
-        var count = behaviours.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var b = behaviours[i];
-            if (b.IsActiveAndEnabled && b.Started)
-                Call(b, static x => x.Update(), "Update");
-        }
-    }
+    internal void RunUpdate() => RunPass(updaters, static x => x.Update(), "Update");
 
-    internal void RunLateUpdate()
+    internal void RunLateUpdate() => RunPass(lateUpdaters, static x => x.LateUpdate(), "LateUpdate");
+
+    /// <summary>One callback on every started, active behaviour of the list; those made during the pass wait for the next.</summary>
+    private void RunPass(List<Behaviour> list, Action<Behaviour> callback, string name)
     {
-        var count = behaviours.Count;
+        var count = list.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = behaviours[i];
+            var b = list[i];
             if (b.IsActiveAndEnabled && b.Started)
-                Call(b, static x => x.LateUpdate(), "LateUpdate");
+                Call(b, callback, name);
         }
     }
 
@@ -188,12 +202,15 @@ public sealed class ObjectWorld
             }
         }
         destroyQueue.Clear();
-        // Most frames destroy nothing: the lists of every object and behaviour are walked only after one went.
-        if (!destroyedSinceFlush)
+        // Sweeping every object and behaviour costs the whole world; most frames destroy nothing.
+        if (!destroyedSinceSweep)
             return;
-        destroyedSinceFlush = false;
+        destroyedSinceSweep = false;
         objects.RemoveAll(static o => o.IsDestroyed);
         behaviours.RemoveAll(static b => b.IsDestroyed);
+        fixedUpdaters.RemoveAll(static b => b.IsDestroyed);
+        updaters.RemoveAll(static b => b.IsDestroyed);
+        lateUpdaters.RemoveAll(static b => b.IsDestroyed);
         startQueue.RemoveAll(static b => b.IsDestroyed);
     }
 
@@ -224,7 +241,7 @@ public sealed class ObjectWorld
         for (var i = o.Behaviours.Count - 1; i >= 0; i--)
             DestroyBehaviourNow(o.Behaviours[i], detach: false);
         o.IsDestroyed = true;
-        destroyedSinceFlush = true;
+        destroyedSinceSweep = true;
         o.Transform.DetachFromParent();
     }
 
@@ -236,7 +253,7 @@ public sealed class ObjectWorld
         if (b.Awoken)
             Call(b, static x => x.OnDestroy(), "OnDestroy");
         b.IsDestroyed = true;
-        destroyedSinceFlush = true;
+        destroyedSinceSweep = true;
         if (detach)
             b.GameObject.RemoveBehaviour(b);
     }

@@ -19,6 +19,10 @@ public sealed class UIText : UIGraphic
     private float fitWidth = float.NaN;
     private float fitResult;
     private ITextMeasurer? fitMeasurer;
+    private string? widestText;
+    private float widestFont = float.NaN;
+    private float widestResult;
+    private ITextMeasurer? widestMeasurer;
 
     /// <summary>Labels let pointers through to the widget under them unless told otherwise.</summary>
     public UIText() => RaycastTarget = false;
@@ -49,7 +53,7 @@ public sealed class UIText : UIGraphic
     public float PreferredWidth(in LayoutContext context)
     {
         var fontPixels = FontSize * context.Scale;
-        return fontPixels > 0f ? TextLayout.WidestLine(text, fontPixels, context.Measurer) / context.Scale : 0f;
+        return fontPixels > 0f ? WidestLine(fontPixels, context.Measurer) / context.Scale : 0f;
     }
 
     /// <summary>Height of every line when laid out at the given width, in canvas units.</summary>
@@ -93,7 +97,7 @@ public sealed class UIText : UIGraphic
             return fontPixels;
         if (string.Equals(fitText, text, StringComparison.Ordinal) && fitFont == fontPixels && fitWidth == widthPixels && ReferenceEquals(fitMeasurer, context.Measurer))
             return fitResult;
-        var widest = TextLayout.WidestLine(text, fontPixels, context.Measurer);
+        var widest = WidestLine(fontPixels, context.Measurer);
         var smallest = MathF.Min(fontPixels, MinFontSize * context.Scale);
         fitResult = widest > widthPixels ? MathF.Max(smallest, MathF.Floor(fontPixels * widthPixels / widest * 100f) / 100f) : fontPixels;
         fitText = text;
@@ -101,6 +105,21 @@ public sealed class UIText : UIGraphic
         fitWidth = widthPixels;
         fitMeasurer = context.Measurer;
         return fitResult;
+    }
+
+    /// <summary>
+    /// The widest line in pixels, kept until the text, size or measure changes: a label in a
+    /// layout group is asked for it by every layout pass, and measuring goes through the font.
+    /// </summary>
+    private float WidestLine(float fontPixels, ITextMeasurer measurer)
+    {
+        if (string.Equals(widestText, text, StringComparison.Ordinal) && widestFont == fontPixels && ReferenceEquals(widestMeasurer, measurer))
+            return widestResult;
+        widestResult = TextLayout.WidestLine(text, fontPixels, measurer);
+        widestText = text;
+        widestFont = fontPixels;
+        widestMeasurer = measurer;
+        return widestResult;
     }
 
     /// <summary>The lines at this font size and width in pixels, kept until one of them changes.</summary>

@@ -120,4 +120,43 @@ public class LayoutGroupTests
         Assert.Equal(new UIRect(0, 0, 50, 50), a.LastRect);
         Assert.Equal(new UIRect(285, 385, 30, 30), badge.LastRect);
     }
+
+    [Fact]
+    public void A_label_sized_by_its_row_is_measured_again_only_when_its_text_changes()
+    {
+        using var ui = new UIFixture();
+        var measurer = new CountingMeasurer();
+        ui.UI.TextMeasurer = measurer;
+        var box = Container(ui);
+        var row = box.GameObject.AddComponent<HorizontalLayoutGroup>();
+        row.ControlChildWidth = true;
+        var cash = UIFactory.Label(box.Transform, "cash", "300$", 20f);
+        ui.Step();
+        // Four characters of 11 pixels at font 20.
+        Assert.Equal(44f, cash.RectTransform.LastRect.Width);
+
+        var settled = measurer.Calls;
+        ui.Step(5);
+        ui.UI.BuildDrawList();
+        Assert.Equal(settled, measurer.Calls);
+
+        cash.Text = "1250$";
+        ui.Step();
+        Assert.Equal(55f, cash.RectTransform.LastRect.Width);
+        Assert.True(measurer.Calls > settled);
+    }
+
+    /// <summary>The fixed-width measure that counts how often it is asked.</summary>
+    private sealed class CountingMeasurer : ITextMeasurer
+    {
+        public int Calls { get; private set; }
+
+        public float MeasureWidth(string text, float fontSize)
+        {
+            Calls++;
+            return FixedWidthTextMeasurer.Default.MeasureWidth(text, fontSize);
+        }
+
+        public float LineHeight(float fontSize) => FixedWidthTextMeasurer.Default.LineHeight(fontSize);
+    }
 }
