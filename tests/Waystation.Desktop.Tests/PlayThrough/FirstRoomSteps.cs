@@ -215,9 +215,14 @@ public sealed class FirstRoomSteps(Pilot _p)
                 if (!_p.AimAtAny(ids, at) && !_p.AimAtAny(ids, at + new Vector3(0f, 0.15f, 0f)))
                     continue;
                 var aimed = _p.Now.AimId;
+                var lying = _p.Now.Boxes.ToList();
                 _p.Click();
-                if (_p.WaitFor(s => s.CarryBox || !s.Boxes.Any(b => Id(b) == aimed), 3, "the box in the hands").CarryBox)
-                    return _wanted.First(b => Id(b) == aimed);
+                var after = _p.WaitFor(s => s.CarryBox || !s.Boxes.Any(b => Id(b) == aimed), 3, "the box in the hands");
+                if (!after.CarryBox)
+                    continue;
+                // The crosshair may have slid onto a neighbour between the look and the click: the box taken is the one gone from the ground.
+                return lying.FirstOrDefault(b => !after.Boxes.Any(n => Id(n) == Id(b))) is { ValueKind: JsonValueKind.Object } taken
+                    ? taken : lying.First(b => Id(b) == aimed);
             }
         }
         return null;
