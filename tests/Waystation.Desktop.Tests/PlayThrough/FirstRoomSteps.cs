@@ -202,6 +202,19 @@ public sealed class FirstRoomSteps(Pilot _p)
     {
         GoOutside();
         var ids = _wanted.Select(Id).ToList();
+        _p.Keep.UnionWith(ids);
+        try
+        {
+            return TryPickUp(_wanted, ids);
+        }
+        finally
+        {
+            _p.Keep.Clear();
+        }
+    }
+
+    private JsonElement? TryPickUp(List<JsonElement> _wanted, List<long> _ids)
+    {
         foreach (var box in _wanted.Take(3))
         {
             var at = Snapshot.Point(box, "at");
@@ -212,7 +225,7 @@ public sealed class FirstRoomSteps(Pilot _p)
             {
                 var a = first + (k % 2 == 0 ? 1 : -1) * ((k + 1) / 2) * MathF.PI / 4f;
                 _p.WalkTo(Flat(at) + new Vector2(MathF.Sin(a), MathF.Cos(a)) * 1.4f, 0.4f);
-                if (!_p.AimAtAny(ids, at) && !_p.AimAtAny(ids, at + new Vector3(0f, 0.15f, 0f)))
+                if (!_p.AimAtAny(_ids, at) && !_p.AimAtAny(_ids, at + new Vector3(0f, 0.15f, 0f)))
                     continue;
                 var aimed = _p.Now.AimId;
                 var lying = _p.Now.Boxes.ToList();
@@ -264,13 +277,13 @@ public sealed class FirstRoomSteps(Pilot _p)
     }
 
     /// <summary>Walks from outside the buildings to a spot in front of one: out onto the apron, along it, then up to the spot.</summary>
-    private bool AlongTheApron(Vector2 _to)
+    private bool AlongTheApron(Vector2 _to, float _laneZ = ApronZ)
     {
         var here = Flat(_p.Now.Feet);
         var spots = new List<Vector2>();
-        if (here.Y > ApronZ - 0.3f && MathF.Abs(here.X - _to.X) > 1f)
-            spots.Add(new Vector2(here.X, ApronZ));
-        spots.Add(new Vector2(_to.X, ApronZ));
+        if (here.Y > _laneZ - 0.3f && MathF.Abs(here.X - _to.X) > 1f)
+            spots.Add(new Vector2(here.X, _laneZ));
+        spots.Add(new Vector2(_to.X, _laneZ));
         spots.Add(_to);
         return _p.Route([.. spots]);
     }
@@ -295,8 +308,11 @@ public sealed class FirstRoomSteps(Pilot _p)
     private void EnterRoom()
     {
         LeaveOffice();
-        if (_p.Now.Room != 0)
-            Assert.True(AlongTheApron(DoorOutside) && _p.Route(DoorInside, RoomCentre), "walked into room 101: " + _p.Now);
+        if (_p.Now.Room == 0)
+            return;
+        // Boxes thrown aside can lie on the apron: a piece in the hands cannot throw them, so a lane further out is tried.
+        var walked = AlongTheApron(DoorOutside, ApronZ) || AlongTheApron(DoorOutside, ApronZ - 1.8f);
+        Assert.True(walked && _p.Route(DoorInside, RoomCentre), "walked into room 101: " + _p.Now);
     }
 
     /// <summary>Paints every panel of the kind: looks at each, and clicks it where looking alone does not paint it.</summary>

@@ -18,6 +18,9 @@ public sealed class Pilot(GameWindow _game, XInput _x, string _shots, ITestOutpu
 
     public Snapshot Now => Fresh();
 
+    /// <summary>Boxes the player is going for: never thrown aside when they block the way, else the player chases them across the site.</summary>
+    public HashSet<long> Keep { get; } = [];
+
     /// <summary>A report written after this call began, so it shows what the last input did.</summary>
     public Snapshot Fresh(int _framesLater = 1)
     {
@@ -252,7 +255,8 @@ public sealed class Pilot(GameWindow _game, XInput _x, string _shots, ITestOutpu
         if (Now.Carry != "")
             return false;
         var yaw = MathF.Atan2(_ahead.X, _ahead.Y) * 180f / MathF.PI;
-        if (Turn(yaw, 40f, 3f).AimKind != "Box")
+        var seen = Turn(yaw, 40f, 3f);
+        if (seen.AimKind != "Box" || seen.AimId is long id && Keep.Contains(id))
             return false;
         if (tool != "")
             Key("q");
