@@ -1,3 +1,4 @@
+using Waystation.Engine.Navigation;
 using Waystation.Engine.Core;
 using Waystation.Engine.Physics;
 using Waystation.Engine.UI;
@@ -18,6 +19,7 @@ public static class GameBootstrap
             UISystem.Install(kernel);
         if (kernel.Get<PhysicsWorld>() == null)
             PhysicsWorld.Install(kernel);
+        NavigationWorld.Install(kernel);
         kernel.Scenes.Register(SceneIndex.MainMenu, "Main Menu", MainMenuScene.Build);
         kernel.Scenes.Register(SceneIndex.GameWorld, "Game World", GameWorldScene.Build);
     }
