@@ -10,8 +10,8 @@ namespace Waystation.Desktop;
 /// Runs the game with no window. With --headless: fixed 1/60 s frames as fast as possible, the same
 /// game logic as the window. Otherwise frames are paced to real time and the HUD's clock and cash
 /// are printed now and then. With --world it presses play as soon as the menu is ready; with
-/// --frames it quits normally after that many frames, so the quit handlers save; Ctrl+C quits
-/// the same way.
+/// --frames it quits normally after that many frames, so the quit handlers save; Ctrl+C, SIGTERM
+/// and SIGHUP quit the same way (<see cref="QuitSignals"/>).
 /// </summary>
 public sealed class HeadlessHost(CommandLine options, Kernel kernel)
 {
@@ -20,12 +20,6 @@ public sealed class HeadlessHost(CommandLine options, Kernel kernel)
 
     public int Run()
     {
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            kernel.MainThread.Post(kernel.RequestQuit);
-        };
-
         GameBootstrap.Start(kernel);
         var pressedPlay = false;
         var nextStatus = StatusEverySeconds;

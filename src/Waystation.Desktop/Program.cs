@@ -30,6 +30,9 @@ kernel.Log.Sink = line =>
         Console.Error.WriteLine(line);
 };
 
+// Ctrl+C, SIGTERM and SIGHUP end the loop like closing the window, so the quit saves.
+using var signals = new QuitSignals(kernel);
+
 if (options.Headless)
     return options.Bench ? new HeadlessBench(options, kernel).Run() : new HeadlessHost(options, kernel).Run();
 if (options.Bench)

@@ -34,6 +34,13 @@ public sealed class GameWindow : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    public int ExitCode => process.ExitCode;
+
+    /// <summary>Sends the game a real system signal (TERM, HUP, INT), as kill or a closing terminal would.</summary>
+    public void Signal(string _name) => Process.Start("kill", ["-s", _name, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!.WaitForExit();
+
+    public bool WaitForExit(TimeSpan _time) => process.WaitForExit(_time);
+
     public string Output
     {
         get { lock (output) return output.ToString(); }
