@@ -124,7 +124,7 @@ public sealed class GameController : Behaviour
         gameData!.currentTime += frameTime;
         if (gameData.currentTime > dayCycleMinutes * 60)
         {
-            gameData.currentDay++;
+            gameData.currentDay = Math.Min(gameData.currentDay + 1, GameData.LastDay);
             gameData.currentTime = 0f;
         }
         if (Alive(UIController.instance))

@@ -37,8 +37,9 @@ public sealed class PlayerDataManager : Behaviour
     /// <summary>Adds to the wallet; a negative value spends. Callers check the balance before spending.</summary>
     public void UpdateCash(int _val)
     {
+        // Saturating: a wallet at the top of its range stays there instead of wrapping negative.
         if (playerData != null)
-            playerData.playerCash += _val;
+            playerData.playerCash = (int)Math.Clamp((long)playerData.playerCash + _val, int.MinValue, int.MaxValue);
     }
 
     public bool IsItemPurchased(ItemData _item)

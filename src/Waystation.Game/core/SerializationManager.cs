@@ -45,9 +45,14 @@ public static class SerializationManager
     /// The record saved under the key, or null: silently when nothing was saved, with one
     /// "Failed to load Data" line when the file cannot be read as a <typeparamref name="T"/>
     /// (truncated, corrupt, another record's file). The file is left on disk either way. A record
-    /// saved a moment ago is found even if the writer has not put it on disk yet.
+    /// saved a moment ago is found even if the writer has not put it on disk yet. A record that keeps
+    /// its own ranges (<see cref="IRangeChecked"/>) has them put right before it is handed over.
     /// </summary>
     public static T? Load<T>(string _fileName)
+        where T : class => InRange(ReadAsWritten<T>(_fileName), _fileName);
+
+    /// <summary>The record exactly as the file holds it, before the range rules: the save format's own round trip.</summary>
+    internal static T? ReadAsWritten<T>(string _fileName)
         where T : class
     {
         var path = GetFilePath(_fileName);
@@ -67,6 +72,19 @@ public static class SerializationManager
             return result.Value;
         Log.Error("Failed to load Data");
         return null;
+    }
+
+    /// <summary>A loaded record with every value back in range, and one warning naming what had to be fixed.</summary>
+    private static T? InRange<T>(T? _record, string _fileName)
+        where T : class
+    {
+        if (_record is not IRangeChecked checkedRecord)
+            return _record;
+        var fixedMembers = new List<string>();
+        checkedRecord.KeepInRange(fixedMembers);
+        if (fixedMembers.Count > 0)
+            Log.Warning($"Loaded {_fileName} had values out of range, reset: {string.Join(", ", fixedMembers)}");
+        return _record;
     }
 
     /// <summary>Removes the key's file if there is one, after any save of it still being written; a file the disk will not let go of is logged and left.</summary>

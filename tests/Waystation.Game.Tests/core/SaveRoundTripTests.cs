@@ -70,6 +70,7 @@ public class SaveRoundTripTests
         return store;
     }
 
+    // The format's round trip, values exactly as written; the range rules loading applies on top are LoadedRangeTests' business.
     private static object? Load(Type type, string key) =>
-        typeof(SerializationManager).GetMethod(nameof(SerializationManager.Load))!.MakeGenericMethod(type).Invoke(null, [key]);
+        typeof(SerializationManager).GetMethod(nameof(SerializationManager.ReadAsWritten), System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!.MakeGenericMethod(type).Invoke(null, [key]);
 }

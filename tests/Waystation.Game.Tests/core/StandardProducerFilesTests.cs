@@ -55,6 +55,7 @@ public class StandardProducerFilesTests
         Assert.Same(mixed.items[2], mixed.sparse[0]);
     }
 
+    // The format's round trip, values exactly as written; the range rules loading applies on top are LoadedRangeTests' business.
     private static object? LoadAs(Type type, string key) =>
-        typeof(SerializationManager).GetMethod(nameof(SerializationManager.Load))!.MakeGenericMethod(type).Invoke(null, [key]);
+        typeof(SerializationManager).GetMethod(nameof(SerializationManager.ReadAsWritten), System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!.MakeGenericMethod(type).Invoke(null, [key]);
 }
