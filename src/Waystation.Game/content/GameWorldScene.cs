@@ -38,6 +38,7 @@ public static class GameWorldScene
         new GameObject("CustomerManager").AddComponent<CustomerManager>();
         new GameObject("GasStationManager").AddComponent<GasStationManager>();
         new GameObject("SuperStoreManager").AddComponent<SuperStoreManager>();
+        new GameObject("AutoSave").AddComponent<AutoSave>();
 
         var controller = new GameObject("GameController").AddComponent<GameController>();
         controller.dayCycleMinutes = DayCycleMinutes;
