@@ -108,7 +108,7 @@ public sealed class DeliveryRestartTests
     }
 
     [Fact]
-    public void Saved_boxes_and_lines_of_items_the_catalogue_no_longer_knows_are_skipped_with_one_warning()
+    public void Saved_boxes_and_lines_of_items_the_catalogue_does_not_know_now_are_kept_unchanged_with_one_warning_naming_them()
     {
         using var game = new GameHarness();
         game.StartApp();
@@ -132,12 +132,20 @@ public sealed class DeliveryRestartTests
         game.EnterWorld();
 
         var manager = BoxManager.instance!;
-        Assert.Single(game.Kernel.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("not in the catalogue"));
+        var warning = Assert.Single(game.Kernel.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("the catalogue does not have now")).Text;
+        Assert.All(["Furniture 0/900001", "77 0/0", "Products 40/0"], item => Assert.Contains(item, warning));
         // The known paint dropped at once; the known bed came back (on the drop spot, its position being no position).
         var contents = manager.DeliveredBoxes.Select(b => (b.itemData!.mainCatID, b.itemData.itemID)).ToList();
         Assert.Equal([(CategoryName.Furniture, 1), (CategoryName.Paint, 1)], contents);
         game.RunFor(3f); // the two boxes landed on top of each other and push apart
         Assert.True(Vector3.Distance(manager.spawnPoint!.Position, manager.DeliveredBoxes[0].Transform.Position) < 2f);
         Assert.Empty(manager.boxQueue);
+
+        // Paid for, so written back as they were, across every save, for when the catalogue has them again.
+        game.Kernel.NotifyApplicationPause(true);
+        var saved = SerializationManager.Load<DeliveryData>(BoxManager.SaveKey)!;
+        Assert.Equal([(0, 0, 900001, 2), (77, 0, 0, 1)], saved.pendingLines.Select(l => (l.catId, l.subCatId, l.itemId, l.unitsLeft)));
+        var kept = Assert.Single(saved.lyingBoxes, b => b.catId == 3);
+        Assert.Equal((40, 0, new Vector3(-17f, 0.2f, 21f)), (kept.subCatId, kept.itemId, kept.position));
     }
 }

@@ -176,6 +176,15 @@ public sealed class BoxManager : Behaviour
 
     internal IEnumerable<DeliveredBoxData> LeftBehind => leftBehind;
 
+    /// <summary>
+    /// Saved lines and boxes whose item the catalogue cannot find this run (a damaged or missing
+    /// item file): paid for, so they are kept exactly as read and written back with every save,
+    /// and come back once the catalogue knows the item again.
+    /// </summary>
+    internal List<DeliveryLineData> UnresolvedLines { get; } = [];
+
+    internal List<DeliveredBoxData> UnresolvedBoxes { get; } = [];
+
     /// <summary>Writes the lines still to come and the unopened boxes; nothing before the saved ones were read.</summary>
     public void SaveData()
     {

@@ -24,23 +24,31 @@ public static class DeliveryRecord
             if (EngineObject.Alive(box) && BoxOf(box) is { } record)
                 data.lyingBoxes.Add(record);
         data.lyingBoxes.AddRange(_manager.LeftBehind);
+        data.pendingLines.AddRange(_manager.UnresolvedLines);
+        data.lyingBoxes.AddRange(_manager.UnresolvedBoxes);
         return data;
     }
 
     /// <summary>
-    /// Puts the saved lines in front of the queue and the saved boxes back where they lay; entries
-    /// whose item the catalogue no longer knows are skipped with one warning. Returns the wait
-    /// before the next drop.
+    /// Puts the saved lines in front of the queue and the saved boxes back where they lay. Entries
+    /// whose item the catalogue does not know this run are paid goods all the same: they are kept
+    /// aside unchanged, written back with every save, and one warning names their items. Returns
+    /// the wait before the next drop.
     /// </summary>
     public static float Restore(DeliveryData _data, BoxManager _manager)
     {
-        var skipped = 0;
+        var missing = new SortedSet<string>(StringComparer.Ordinal);
         var queuedBefore = _manager.boxQueue.ToArray();
         _manager.boxQueue.Clear();
         foreach (var line in _data.pendingLines ?? [])
         {
-            if (line == null || Find(line.catId, line.subCatId, line.itemId) is not { } item)
-                skipped++;
+            if (line == null)
+                continue;
+            if (Find(line.catId, line.subCatId, line.itemId) is not { } item)
+            {
+                _manager.UnresolvedLines.Add(line);
+                missing.Add(Name(line.catId, line.subCatId, line.itemId));
+            }
             else if (line.unitsLeft > 0)
                 _manager.boxQueue.Enqueue(new BoxDataToSpawn { item = item, count = line.unitsLeft });
         }
@@ -48,13 +56,18 @@ public static class DeliveryRecord
             _manager.boxQueue.Enqueue(queued);
         foreach (var box in _data.lyingBoxes ?? [])
         {
-            if (box == null || Find(box.catId, box.subCatId, box.itemId) is not { } item)
-                skipped++;
+            if (box == null)
+                continue;
+            if (Find(box.catId, box.subCatId, box.itemId) is not { } item)
+            {
+                _manager.UnresolvedBoxes.Add(box);
+                missing.Add(Name(box.catId, box.subCatId, box.itemId));
+            }
             else
                 PutBack(_manager, item, box);
         }
-        if (skipped > 0)
-            Log.Warning("Deliveries: " + skipped + " saved boxes or order lines of items not in the catalogue were skipped");
+        if (missing.Count > 0)
+            Log.Warning($"Deliveries: {_manager.UnresolvedLines.Count} order lines and {_manager.UnresolvedBoxes.Count} boxes of items the catalogue does not have now are kept for when it does: {string.Join(", ", missing)}");
         var wait = _data.nextDropSeconds;
         return float.IsFinite(wait) ? Math.Clamp(wait, 0f, _manager.spawnInterval) : 0f;
     }
@@ -76,6 +89,10 @@ public static class DeliveryRecord
 
     private static DeliveryLineData LineOf(ItemData _item, int _units) =>
         new() { catId = (int)_item.mainCatID, subCatId = _item.subCatID, itemId = _item.itemID, unitsLeft = _units };
+
+    /// <summary>An item by its catalogue ids, as a supporter would look it up: category, sub-category and item.</summary>
+    private static string Name(int _catId, int _subCatId, int _itemId) =>
+        $"{(Enum.IsDefined((CategoryName)_catId) ? ((CategoryName)_catId).ToString() : _catId.ToString(System.Globalization.CultureInfo.InvariantCulture))} {_subCatId}/{_itemId}";
 
     private static ItemData? Find(int _catId, int _subCatId, int _itemId) =>
         EngineObject.Alive(GameManager.instance) && Enum.IsDefined((CategoryName)_catId)
