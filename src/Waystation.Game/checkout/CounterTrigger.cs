@@ -14,15 +14,25 @@ public sealed class CounterTrigger : Behaviour
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.GameObject.CompareTag("Player") || !Alive(UIController.instance) || !Alive(CustomerManager.instance))
-            return;
-        if (CustomerManager.instance.GuestAtCounter() is { } guest)
-            UIController.instance.EnableCustomerServingPanel(guest.AssignRoom, guest.OnRejectRoomRequest);
+        if (other.GameObject.CompareTag("Player"))
+            OnPlayerEntered();
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.GameObject.CompareTag("Player") && Alive(UIController.instance))
+        if (other.GameObject.CompareTag("Player"))
+            OnPlayerLeft();
+    }
+
+    public static void OnPlayerEntered()
+    {
+        if (Alive(UIController.instance) && Alive(CustomerManager.instance) && CustomerManager.instance.GuestAtCounter() is { } guest)
+            UIController.instance.EnableCustomerServingPanel(guest.AssignRoom, guest.OnRejectRoomRequest);
+    }
+
+    public static void OnPlayerLeft()
+    {
+        if (Alive(UIController.instance))
             UIController.instance.DisableCustomerServingPanel();
     }
 }
