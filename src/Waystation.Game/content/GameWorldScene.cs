@@ -35,7 +35,7 @@ public static class GameWorldScene
         var roomManager = new GameObject("RoomManager").AddComponent<RoomManager>();
         foreach (var room in site.Motel.Rooms)
             roomManager.rooms.Add(MotelRoom(room));
-        new GameObject("CustomerManager").AddComponent<CustomerManager>();
+        Interaction.GuestWiring.Build(site);
         new GameObject("GasStationManager").AddComponent<GasStationManager>();
         new GameObject("SuperStoreManager").AddComponent<SuperStoreManager>();
         new GameObject("AutoSave").AddComponent<AutoSave>();

@@ -160,8 +160,9 @@ public sealed class Room : Behaviour
         save.parkingIndex = -1;
         save.customerIndex = -1;
         save.vehicleIndex = -1;
-        if (Alive(currentCustomer) && Alive(CustomerManager.instance))
-            CustomerManager.instance.OnGuestStayOver(currentCustomer, roomProperties.roomPrice);
+        // The guest pays the rent on the way back to its car.
+        if (Alive(currentCustomer))
+            currentCustomer.GetComponent<CustomerMovement>()?.OnLeavingArea(roomProperties.roomPrice);
         currentCustomer = null;
 
         // The room is handed back whether or not a guest walks out of it: a stay that ends with

@@ -5,7 +5,7 @@ using Waystation.Game.Core;
 namespace Waystation.Game.Ui;
 
 /// <summary>
-/// The desktop's keys over the HUD of the game world: Esc closes the panel on top (the language
+/// The desktop's keys over the HUD of the game world: Esc closes the panel on top (the guest panel, the language
 /// list, the settings, the PC, the tool chooser), else resumes a paused game, else pauses; F1 goes
 /// home as the home button does; Tab opens and closes the tool chooser, the mouse wheel opens it;
 /// F opens the box in the hands, as the open-box button does.
@@ -28,6 +28,8 @@ public sealed class HudShortcuts : Behaviour
             hud.OnPressHome();
             return;
         }
+        if (hud.IsCustomerServingPanelOpen && GuestPanelKey(hud, input))
+            return;
         if (input.WasPressed(Key.Escape))
             Escape(hud);
         else if (input.WasPressed(Key.Tab) && (hud.IsToolChooserOpen || !IsAnyPanelOpen(hud)))
@@ -54,6 +56,20 @@ public sealed class HudShortcuts : Behaviour
         if (open != panelWasOpen)
             InputState.Current.RequestCursorCapture(!open);
         panelWasOpen = open;
+    }
+
+    /// <summary>The guest panel's keys: 1 gives a room, 2 turns the guest away, 3 and Esc hold on. True when one was pressed.</summary>
+    private static bool GuestPanelKey(UIController _hud, InputState _input)
+    {
+        if (_input.WasPressed(Key.Alpha1))
+            _hud.OnAssignRoomToCustomer();
+        else if (_input.WasPressed(Key.Alpha2))
+            _hud.OnDeclineRoomToCustomer();
+        else if (_input.WasPressed(Key.Alpha3) || _input.WasPressed(Key.Escape))
+            _hud.OnHoldCustomer();
+        else
+            return false;
+        return true;
     }
 
     private static void Escape(UIController _hud)

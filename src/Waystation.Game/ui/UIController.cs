@@ -68,6 +68,9 @@ public sealed class UIController : Behaviour
     public GameObject? gameProgressContainer;
     public GameObject? counterCheckOutContainer;
     public GameObject? customerRequestPanel;
+
+    /// <summary>The answers of the guest being served; stored when the guest panel opens, cleared when it closes.</summary>
+    public Action? customerAssignmentAction, customerDeclineAction;
     public GameObject? fpsModePanel;
     public GameObject? counterModePanel;
     public AudioClip? uiButtonSound;
@@ -403,6 +406,21 @@ public sealed class UIController : Behaviour
     public void OnPurchaseItem(ItemData item) => InHandPurchase.Purchase(this, item);
 
     public void OnPressOpenMotelToggle() => MotelSwitch.Press(this);
+
+    public bool IsCustomerServingPanelOpen => Shown(customerRequestPanel);
+
+    /// <summary>A guest at reception was tapped: the guest panel opens with that guest's two answers.</summary>
+    public void EnableCustomerServingPanel(Action _assignAction, Action _declineAction) => GuestPanel.Enable(this, _assignAction, _declineAction);
+
+    public void DisableCustomerServingPanel() => GuestPanel.Disable(this);
+
+    /// <summary>Give a room: the guest's answer closes the panel itself.</summary>
+    public void OnAssignRoomToCustomer() => GuestPanel.Assign(this);
+
+    public void OnDeclineRoomToCustomer() => GuestPanel.Decline(this);
+
+    /// <summary>Hold on (also the close button and Esc): the guest keeps waiting at the counter.</summary>
+    public void OnHoldCustomer() => GuestPanel.Hold(this);
 
     /// <summary>The HUD's button click, silent while sound is off.</summary>
     public void ClickSound() => SoundController.PlayClick(uiButtonSound);

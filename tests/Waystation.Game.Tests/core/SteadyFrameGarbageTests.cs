@@ -22,6 +22,7 @@ public class SteadyFrameGarbageTests
     [InlineData("standing where the player arrives")]
     [InlineData("aiming at a boarded door")]
     [InlineData("holding the hammer")]
+    [InlineData("guests and their cars coming and moving")]
     public void A_steady_frame_in_the_game_world_allocates_nothing(string state)
     {
         using var game = new GameHarness();
@@ -34,6 +35,18 @@ public class SteadyFrameGarbageTests
                 var leafFoot = door.Transform.TransformPoint(new Vector3(-0.5f, 0.45f, 0f));
                 game.StandAndLook(new Vector3(leafFoot.X, leafFoot.Y - 0.4f, door.Transform.Position.Z - 2.2f), leafFoot);
                 Assert.Equal(DoorOpen.BoardedNotice, UIController.instance!.HoverName);
+                break;
+            case "guests and their cars coming and moving":
+                RoomManager.instance!.rooms[0].roomSaveable.isRoomReady = true;
+                UIController.instance!.OnPressOpenMotelToggle();
+                var guests = CustomerManager.instance!;
+                game.RunUntil(() => guests.spawnedCustomerParent!.Transform.ChildCount > 0
+                    && guests.spawnedCustomerParent.Transform.GetChild(0).GameObject.GetComponent<CustomerMovement>()!.customerStatus == CustomerMovement.CustomerStatus.MovingToCounter, 60f, "a guest walking in");
+                // A slow walker, so the guest is still on its way in while the frames are measured, and the next car on the road.
+                guests.spawnedCustomerParent!.Transform.GetChild(0).GameObject.GetComponent<Engine.Navigation.NavMeshAgent>()!.Speed = 0.6f;
+                guests.StartSpawningCustomers(0f);
+                game.Step(2);
+                Assert.True(guests.spawnedVehicleParent!.Transform.ChildCount >= 2);
                 break;
             case "holding the hammer":
                 game.Press(Key.Alpha3);

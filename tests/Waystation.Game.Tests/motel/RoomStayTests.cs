@@ -91,6 +91,20 @@ public class RoomStayTests
         Assert.True(room.roomSaveable.isRoomOccupied);
     }
 
+    /// <summary>A guest manager with three guest and three car models and one parking place, so saved indices up to 2, 2 and 0 come back.</summary>
+    private static void GuestModels()
+    {
+        Kernel.Current.Templates.Register("StayGuest", Guests.GuestFixture.Guest);
+        Kernel.Current.Templates.Register("StayCar", Guests.GuestFixture.Car);
+        var parking = new GameObject("Parking_0");
+        new GameObject("CustomerManager").AddComponent(new CustomerManager
+        {
+            availableCustomers = ["StayGuest", "StayGuest", "StayGuest"],
+            availableCars = ["StayCar", "StayCar", "StayCar"],
+            parkingPoints = [new VehicleParkingPoint { parkingPoint = parking.Transform, parkingReversePoint = parking.Transform }],
+        });
+    }
+
     [Theory]
     [InlineData(2, 1, 0, 100f, true)]
     [InlineData(2, 1, 0, 0f, true)]
@@ -101,7 +115,7 @@ public class RoomStayTests
     public void A_saved_guest_comes_back_and_locks_the_door_only_when_one_is_placed(int customer, int vehicle, int parking, float left, bool placed)
     {
         using var game = new GameHarness();
-        new GameObject("CustomerManager").AddComponent<CustomerManager>();
+        GuestModels();
         SerializationManager.Save(new RoomSaveable(3, 2, 2, 4)
         {
             isDoorWoodCleaned = true, isRoomOccupied = true,
@@ -134,7 +148,7 @@ public class RoomStayTests
     public void A_restored_guest_leaves_when_its_stay_runs_out_and_the_door_opens_again()
     {
         using var game = new GameHarness();
-        new GameObject("CustomerManager").AddComponent<CustomerManager>();
+        GuestModels();
         SerializationManager.Save(new RoomSaveable(3, 2, 2, 4)
         {
             isDoorWoodCleaned = true, isRoomOccupied = true, customerIndex = 1, vehicleIndex = 2, parkingIndex = 0, remOccupiedTime = 3f,
@@ -148,9 +162,10 @@ public class RoomStayTests
         Assert.True(room.DoorBehaviour()!.isLock);
 
         game.Step(20, Step);
-
         Assert.False(room.roomSaveable.isRoomOccupied);
-        Assert.False(EngineObject.Alive(guest));
+        // The guest walks back to its car, waits a second and is gone.
+        game.RunUntil(() => !EngineObject.Alive(guest), 20f, "the guest to leave");
+
         Assert.False(room.DoorBehaviour()!.isLock);
     }
 }

@@ -21,6 +21,9 @@ internal static class OfficeBuilder
     /// <summary>The words over the way in.</summary>
     public const string EntranceSign = "OFFICE \u2014 ENTRANCE";
 
+    /// <summary>The reception line's places on the lobby floor, the counter first, then back toward the door.</summary>
+    public static readonly (float X, float Z)[] ReceptionLine = [(-17.4f, CounterFront - 0.6f), (-17.4f, CounterFront - 1.5f), (-16.7f, CounterFront - 2.1f), (-15.9f, CounterFront - 2.55f)];
+
     public static OfficeLayout Build(SiteKit kit, GameObject site)
     {
         var root = SiteKit.Node(site, "Office");
@@ -66,8 +69,9 @@ internal static class OfficeBuilder
 
         var lineNode = SiteKit.Node(root, "ReceptionLine");
         var line = new List<Transform>();
-        foreach (var z in new[] { CounterFront - 0.6f, CounterFront - 1.6f, CounterFront - 2.5f, f - 1.1f })
-            line.Add(SiteKit.Anchor(lineNode, $"CounterPoint_{line.Count}", new Vector3(LineX, Walk, z)));
+        // Slot 0 faces the PC end of the counter; the line winds back toward the door, everyone facing the counter.
+        foreach (var (x, z) in ReceptionLine)
+            line.Add(SiteKit.Anchor(lineNode, $"CounterPoint_{line.Count}", new Vector3(x, Walk, z)));
 
         var computer = Desk(kit, m, root, colliders);
         Furnish(kit, m, root, colliders);

@@ -105,7 +105,8 @@ public static class HudPanels
         _hud.counterCheckOutContainer = checkout.GameObject;
 
         var request = UiKit.Blocker(_root, "customerRequestPanel", UiKit.Dim);
-        UiKit.Centred(UiKit.Panel(request.Transform, "Card", Centre, Vector2.Zero, new Vector2(760f, 460f), UiKit.Amber, UiKit.CardSolid));
+        var card = UiKit.Centred(UiKit.Panel(request.Transform, "Card", Centre, Vector2.Zero, new Vector2(GuestPanelBuilder.Width, GuestPanelBuilder.Height), UiKit.Amber, UiKit.CardSolid));
+        GuestPanelBuilder.Build(card.Transform, _hud);
         request.GameObject.SetActive(false);
         _hud.customerRequestPanel = request.GameObject;
     }

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Waystation.Engine.Animation;
+using Waystation.Engine.Audio;
+using Waystation.Engine.Navigation;
+using Waystation.Engine.Objects;
+using Waystation.Engine.Physics;
+using Waystation.Engine.Rendering;
+using Waystation.Engine.Scenes;
+using Waystation.Game.Content.Agents;
+using Waystation.Game.Motel;
+
+namespace Waystation.Game.Content.Interaction;
+
+/// <summary>
+/// The motel's guest and car models, registered as templates for <see cref="CustomerManager"/>.
+/// Room saves keep a guest's and a car's position in these lists, so new looks and paints are only
+/// ever added at the end: reordering or removing one would bring a saved guest back as someone else.
+/// </summary>
+public static class GuestTemplates
+{
+    public const float GuestSpeed = 1.5f, CarSpeed = 7f, CarTurnSpeed = 70f;
+
+    /// <summary>Beside the driver's door of a car facing +Z, clear of the neighbour's side.</summary>
+    public static readonly Vector3 DriverDoor = new(-1.35f, 0.15f, 0.3f);
+
+    public static readonly AudioClip CashSound = new("cash_register", 0.6f);
+
+    /// <summary>The guests' looks, in save order.</summary>
+    public static readonly PersonLook[] Looks =
+    [
+        new(AgentColors.Skins[0], AgentColors.Hair[1], AgentColors.Tops[0], AgentColors.Bottoms[0], AgentColors.Shoes[0]),
+        new(AgentColors.Skins[2], AgentColors.Hair[0], AgentColors.Tops[1], AgentColors.Bottoms[2], AgentColors.Shoes[1]),
+        new(AgentColors.Skins[1], AgentColors.Hair[2], AgentColors.Tops[2], AgentColors.Bottoms[3], AgentColors.Shoes[2]),
+        new(AgentColors.Skins[3], AgentColors.Hair[3], AgentColors.Tops[3], AgentColors.Bottoms[1], AgentColors.Shoes[0]),
+        new(AgentColors.Skins[0], AgentColors.Hair[0], AgentColors.Tops[6], AgentColors.Bottoms[2], AgentColors.Shoes[1]),
+    ];
+
+    /// <summary>The cars' paints, in save order.</summary>
+    public static readonly Rgba[] Paints = [AgentColors.Paints[0], AgentColors.Paints[2], AgentColors.Paints[1], AgentColors.Paints[4], AgentColors.Paints[3]];
+
+    public static string GuestName(int _index) => "MotelGuest_" + _index;
+
+    public static string CarName(int _index) => "MotelGuestCar_" + _index;
+
+    /// <summary>Registers every look and paint and returns the template names in save order.</summary>
+    public static (string[] Guests, string[] Cars) Register(TemplateRegistry _templates)
+    {
+        var guests = new string[Looks.Length];
+        for (var i = 0; i < Looks.Length; i++)
+        {
+            var look = Looks[i];
+            guests[i] = GuestName(i);
+            _templates.Register(guests[i], () => Guest(look));
+        }
+        var cars = new string[Paints.Length];
+        for (var i = 0; i < Paints.Length; i++)
+        {
+            var paint = Paints[i];
+            cars[i] = CarName(i);
+            _templates.Register(cars[i], () => Car(paint));
+        }
+        return (guests, cars);
+    }
+
+    /// <summary>A guest: the person's body, a walking agent (off until it walks), its animation controller, a body the crosshair can hit and an outline.</summary>
+    public static GameObject Guest(PersonLook _look)
+    {
+        var guest = PersonBuilder.Build("MotelGuest", _look);
+        guest.Tag = "Customer";
+        guest.AddComponent(new NavMeshAgent { Speed = GuestSpeed, Radius = 0.3f });
+        guest.AddComponent<Animator>();
+        guest.AddComponent(new CapsuleCollider { Center = new Vector3(0f, 0.9f, 0f), Radius = 0.3f, Height = 1.8f });
+        guest.AddComponent<Outline>();
+        guest.AddComponent(new CustomerMovement { customerSpeed = GuestSpeed, cashSound = CashSound });
+        return guest;
+    }
+
+    /// <summary>A guest's car: the painted body, its driver and the point beside the driver's door.</summary>
+    public static GameObject Car(Rgba _paint)
+    {
+        var car = CarBuilder.Build("MotelGuestCar", _paint);
+        var door = new GameObject("customerSpawnPoint", car.Transform);
+        door.Transform.LocalPosition = DriverDoor;
+        car.AddComponent(new Vehicle { moveSpeed = CarSpeed, rotationSpeed = CarTurnSpeed, customerSpawnPoint = door.Transform });
+        return car;
+    }
+}
