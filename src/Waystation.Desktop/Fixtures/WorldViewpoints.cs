@@ -43,6 +43,11 @@ public static class WorldViewpoints
         ("room-door", new Vector3(-0.7f, SitePlan.Walk + 1.65f, 24.4f), new Vector3(-1.8f, SitePlan.Walk + 1.2f, 26.1f), true),
         ("supermarket", new Vector3(28f, SitePlan.Walk + 1.7f, SitePlan.StoreSouth + 1.2f), new Vector3(28f, SitePlan.Walk + 1f, SitePlan.StoreNorth - 1f), false),
         ("pump", new Vector3(-40f, 1.8f, -4f), new Vector3(-48f, 1.2f, 4f), true),
+        // The motel's first guest (room 101 staged ready, the motel opened): at the counter with the
+        // serving panel open, the car turning into its place, the rent collected as the guest leaves.
+        ("reception", new Vector3(-10.6f, SitePlan.Walk + 1.8f, 26.7f), new Vector3(-14.2f, SitePlan.Walk + 1.0f, 30.4f), false),
+        ("guest-car", new Vector3(-2.6f, 2.3f, 13.8f), new Vector3(-7.5f, 0.5f, 21f), true),
+        ("rent", new Vector3(-4.6f, 2.1f, 19.6f), new Vector3(-7.5f, 1.1f, 26.4f), true),
         // The whole site at once, from above the road: the load for measuring.
         ("overview", new Vector3(0f, 38f, -62f), new Vector3(0f, 8f, 30f), true),
     ];
@@ -55,6 +60,13 @@ public static class WorldViewpoints
         // Room 101 freed of its boards: walked up to, its door swings into the room; stepped back from, it stays open.
         ("open-door", new Vector3(SitePlan.RoomCentreX(0) - 1.8f, SitePlan.Walk, 25.2f), new Vector3(SitePlan.RoomCentreX(0) - 1.6f, SitePlan.Walk + 1f, 27f), new Vector3(SitePlan.RoomCentreX(0) - 0.6f, SitePlan.Walk, 23.4f)),
     ];
+
+    private static readonly Dictionary<string, GuestStaging.Moment> GuestMoments = new()
+    {
+        ["reception"] = GuestStaging.Moment.Reception,
+        ["guest-car"] = GuestStaging.Moment.Parking,
+        ["rent"] = GuestStaging.Moment.Rent,
+    };
 
     public static string Names => string.Join(", ", All.Select(v => Prefix + v.Name).Concat(PlayerViews.Select(v => Prefix + v.Name)).Append(CrowdFixture.Name));
 
@@ -94,6 +106,11 @@ public static class WorldViewpoints
                 WorldStagings.DeliveredBoxes();
             if (view.Name == "box-sizes")
                 WorldStagings.EveryBoxSize();
+            if (GuestMoments.TryGetValue(view.Name, out var moment))
+            {
+                WorldStagings.FinishedRoom(101);
+                new GameObject("Guest staging").AddComponent(new GuestStaging { moment = moment });
+            }
             var go = new GameObject("Viewpoint " + view.Name);
             go.Transform.SetPositionAndRotation(view.Eye, Euler.LookRotation(view.Target - view.Eye, Vector3.UnitY));
             var camera = go.AddComponent<Camera>();
