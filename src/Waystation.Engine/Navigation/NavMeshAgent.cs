@@ -151,7 +151,7 @@ public sealed class NavMeshAgent : Behaviour
             var corner = corners[nextCorner];
             var last = nextCorner == corners.Count - 1;
             var left = Vector3.Distance(here, corner);
-            if (last && left <= MathF.Max(StoppingDistance, 1e-4f))
+            if (last && left <= StoppingDistance + 1e-4f)
             {
                 ResetPath();
                 break;
