@@ -109,17 +109,24 @@ public static class NavMeshBuilder
         return true;
     }
 
-    /// <summary>One rectangle's cells; the last column and row are cut short at the rectangle's edge.</summary>
+    /// <summary>
+    /// One rectangle's cells on the world-aligned grid, so that rectangles which meet or overlap cut
+    /// their polygons on the same lines and their edges join; the first and last cells of a row or
+    /// column are cut short at the rectangle's edges.
+    /// </summary>
     private sealed class CellGrid
     {
         private readonly float size;
+        private readonly float firstX, firstZ;
 
         public CellGrid(NavWalkRect rect, float cellSize)
         {
             Rect = rect;
             size = cellSize;
-            Width = Math.Max(1, (int)MathF.Ceiling((rect.MaxX - rect.MinX) / cellSize - 1e-3f));
-            Depth = Math.Max(1, (int)MathF.Ceiling((rect.MaxZ - rect.MinZ) / cellSize - 1e-3f));
+            firstX = FirstLine(rect.MinX);
+            firstZ = FirstLine(rect.MinZ);
+            Width = Cells1D(rect.MinX, rect.MaxX, firstX);
+            Depth = Cells1D(rect.MinZ, rect.MaxZ, firstZ);
             Cells = new byte[Width * Depth];
         }
 
@@ -131,19 +138,26 @@ public static class NavMeshBuilder
 
         public byte[] Cells { get; }
 
-        public float EdgeX(int cx) => cx >= Width ? Rect.MaxX : Rect.MinX + cx * size;
+        public float EdgeX(int cx) => cx <= 0 ? Rect.MinX : cx >= Width ? Rect.MaxX : firstX + (cx - 1) * size;
 
-        public float EdgeZ(int cz) => cz >= Depth ? Rect.MaxZ : Rect.MinZ + cz * size;
+        public float EdgeZ(int cz) => cz <= 0 ? Rect.MinZ : cz >= Depth ? Rect.MaxZ : firstZ + (cz - 1) * size;
 
         public (float X, float Z) Centre(int cx, int cz) => ((EdgeX(cx) + EdgeX(cx + 1)) * 0.5f, (EdgeZ(cz) + EdgeZ(cz + 1)) * 0.5f);
 
         public void Range(float minX, float minZ, float maxX, float maxZ, out int x0, out int z0, out int x1, out int z1)
         {
-            x0 = Math.Clamp((int)MathF.Floor((minX - Rect.MinX) / size), 0, Width - 1);
-            x1 = Math.Clamp((int)MathF.Floor((maxX - Rect.MinX) / size), 0, Width - 1);
-            z0 = Math.Clamp((int)MathF.Floor((minZ - Rect.MinZ) / size), 0, Depth - 1);
-            z1 = Math.Clamp((int)MathF.Floor((maxZ - Rect.MinZ) / size), 0, Depth - 1);
+            x0 = Cell(minX, firstX, Width);
+            x1 = Cell(maxX, firstX, Width);
+            z0 = Cell(minZ, firstZ, Depth);
+            z1 = Cell(maxZ, firstZ, Depth);
         }
+
+        // The first grid line past the rectangle's low edge (ignoring one that all but touches it).
+        private float FirstLine(float min) => (MathF.Floor(min / size + 1e-3f) + 1f) * size;
+
+        private int Cells1D(float min, float max, float first) => first >= max - 1e-3f * size ? 1 : 1 + (int)MathF.Ceiling((max - first) / size - 1e-3f);
+
+        private int Cell(float v, float first, int count) => v < first ? 0 : Math.Clamp(1 + (int)MathF.Floor((v - first) / size), 0, count - 1);
 
         public NavPolygon Polygon(int cx0, int cz0, int cx1, int cz1)
         {
