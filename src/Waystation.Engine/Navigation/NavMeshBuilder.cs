@@ -20,7 +20,7 @@ public static class NavMeshBuilder
         var polygons = new List<NavPolygon>();
         for (var i = 0; i < rects.Count; i++)
         {
-            var grid = new CellGrid(rects[i], settings.CellSize);
+            var grid = new CellGrid(rects, i, settings.CellSize);
             ClaimOverlaps(grid, rects, i, settings);
             CutObstacles(grid, obstacles, settings);
             Merge(grid, polygons);
@@ -111,57 +111,81 @@ public static class NavMeshBuilder
 
     /// <summary>
     /// One rectangle's cells on the world-aligned grid, so that rectangles which meet or overlap cut
-    /// their polygons on the same lines and their edges join; the first and last cells of a row or
-    /// column are cut short at the rectangle's edges.
+    /// their polygons on the same lines and their edges join. The edges of overlapping rectangles are
+    /// grid lines too, so the part another rectangle claims ends exactly where that rectangle begins.
     /// </summary>
     private sealed class CellGrid
     {
-        private readonly float size;
-        private readonly float firstX, firstZ;
+        private readonly float[] xs;
+        private readonly float[] zs;
 
-        public CellGrid(NavWalkRect rect, float cellSize)
+        public CellGrid(IReadOnlyList<NavWalkRect> rects, int self, float cellSize)
         {
-            Rect = rect;
-            size = cellSize;
-            firstX = FirstLine(rect.MinX);
-            firstZ = FirstLine(rect.MinZ);
-            Width = Cells1D(rect.MinX, rect.MaxX, firstX);
-            Depth = Cells1D(rect.MinZ, rect.MaxZ, firstZ);
+            Rect = rects[self];
+            var r = Rect;
+            xs = Lines(r.MinX, r.MaxX, cellSize, rects, self, true);
+            zs = Lines(r.MinZ, r.MaxZ, cellSize, rects, self, false);
             Cells = new byte[Width * Depth];
         }
 
         public NavWalkRect Rect { get; }
 
-        public int Width { get; }
+        public int Width => xs.Length - 1;
 
-        public int Depth { get; }
+        public int Depth => zs.Length - 1;
 
         public byte[] Cells { get; }
 
-        public float EdgeX(int cx) => cx <= 0 ? Rect.MinX : cx >= Width ? Rect.MaxX : firstX + (cx - 1) * size;
-
-        public float EdgeZ(int cz) => cz <= 0 ? Rect.MinZ : cz >= Depth ? Rect.MaxZ : firstZ + (cz - 1) * size;
-
-        public (float X, float Z) Centre(int cx, int cz) => ((EdgeX(cx) + EdgeX(cx + 1)) * 0.5f, (EdgeZ(cz) + EdgeZ(cz + 1)) * 0.5f);
+        public (float X, float Z) Centre(int cx, int cz) => ((xs[cx] + xs[cx + 1]) * 0.5f, (zs[cz] + zs[cz + 1]) * 0.5f);
 
         public void Range(float minX, float minZ, float maxX, float maxZ, out int x0, out int z0, out int x1, out int z1)
         {
-            x0 = Cell(minX, firstX, Width);
-            x1 = Cell(maxX, firstX, Width);
-            z0 = Cell(minZ, firstZ, Depth);
-            z1 = Cell(maxZ, firstZ, Depth);
+            x0 = Cell(xs, minX);
+            x1 = Cell(xs, maxX);
+            z0 = Cell(zs, minZ);
+            z1 = Cell(zs, maxZ);
         }
 
-        // The first grid line past the rectangle's low edge (ignoring one that all but touches it).
-        private float FirstLine(float min) => (MathF.Floor(min / size + 1e-3f) + 1f) * size;
+        private static float[] Lines(float min, float max, float size, IReadOnlyList<NavWalkRect> rects, int self, bool alongX)
+        {
+            var lines = new List<float> { min, max };
+            for (var k = MathF.Floor(min / size) + 1f; k * size < max; k++)
+                lines.Add(k * size);
+            var mine = rects[self];
+            foreach (var other in rects)
+            {
+                if (other == mine || other.MaxX <= mine.MinX || other.MinX >= mine.MaxX || other.MaxZ <= mine.MinZ || other.MinZ >= mine.MaxZ)
+                    continue;
+                foreach (var edge in alongX ? [other.MinX, other.MaxX] : new[] { other.MinZ, other.MaxZ })
+                    if (edge > min && edge < max)
+                        lines.Add(edge);
+            }
+            lines.Sort();
+            var kept = new List<float> { lines[0] };
+            for (var i = 1; i < lines.Count; i++)
+            {
+                // Lines closer than a few millimetres are one line; the rectangle's own edge wins.
+                if (lines[i] - kept[^1] > 5e-3f)
+                    kept.Add(lines[i]);
+                else if (lines[i] == max)
+                    kept[^1] = max;
+            }
+            if (kept.Count == 1)
+                kept.Add(max);
+            return [.. kept];
+        }
 
-        private int Cells1D(float min, float max, float first) => first >= max - 1e-3f * size ? 1 : 1 + (int)MathF.Ceiling((max - first) / size - 1e-3f);
-
-        private int Cell(float v, float first, int count) => v < first ? 0 : Math.Clamp(1 + (int)MathF.Floor((v - first) / size), 0, count - 1);
+        private static int Cell(float[] lines, float v)
+        {
+            var i = Array.BinarySearch(lines, v);
+            if (i < 0)
+                i = ~i - 1;
+            return Math.Clamp(i, 0, lines.Length - 2);
+        }
 
         public NavPolygon Polygon(int cx0, int cz0, int cx1, int cz1)
         {
-            float x0 = EdgeX(cx0), x1 = EdgeX(cx1), z0 = EdgeZ(cz0), z1 = EdgeZ(cz1);
+            float x0 = xs[cx0], x1 = xs[cx1], z0 = zs[cz0], z1 = zs[cz1];
             return new NavPolygon(
             [
                 new Vector3(x0, Rect.HeightAt(x0, z0), z0),

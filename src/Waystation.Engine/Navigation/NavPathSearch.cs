@@ -43,10 +43,14 @@ internal sealed class NavPathSearch
         if (!mesh.FindNearestPoint(from, areaMask, out var start, out var startPolygon) ||
             !mesh.FindNearestPoint(to, areaMask, out var end, out var endPolygon))
             return NavPathStatus.Invalid;
+        // A point on a polygon's edge or corner lines up with the portals along that edge, which the
+        // funnel cannot tell apart; a hair inside the polygon it is unambiguous.
+        start = Inside(startPolygon, start);
+        end = Inside(endPolygon, end);
         NextStamp();
         var reached = Search(start, startPolygon, end, endPolygon, areaMask, out var last);
         if (!reached)
-            end = mesh.ClosestPoint(last, to);
+            end = Inside(last, mesh.ClosestPoint(last, to));
         var length = Route(last);
         funnel.Pull(mesh, route, parentLink, length, start, end, corners);
         var exact = NavGeometry.Flat(end) - NavGeometry.Flat(to);
@@ -113,6 +117,37 @@ internal sealed class NavPathSearch
         for (var p = last; p >= 0; p = parent[p])
             route[--i] = p;
         return length;
+    }
+
+    private Vector3 Inside(int polygon, Vector3 point)
+    {
+        if (!OnOutline(polygon, point))
+            return point;
+        var centre = Vector3.Zero;
+        var n = mesh.GetVertexCount(polygon);
+        for (var i = 0; i < n; i++)
+            centre += mesh.GetVertex(polygon, i);
+        centre /= n;
+        var toward = NavGeometry.Flat(centre) - NavGeometry.Flat(point);
+        var length = toward.Length();
+        if (length < 1e-4f)
+            return point;
+        var nudged = NavGeometry.Flat(point) + toward * (MathF.Min(length, 2e-3f) / length);
+        return new Vector3(nudged.X, mesh.HeightAt(polygon, nudged.X, nudged.Y), nudged.Y);
+    }
+
+    private bool OnOutline(int polygon, Vector3 point)
+    {
+        var p = NavGeometry.Flat(point);
+        var n = mesh.GetVertexCount(polygon);
+        for (var i = 0; i < n; i++)
+        {
+            var a = NavGeometry.Flat(mesh.GetVertex(polygon, i));
+            var b = NavGeometry.Flat(mesh.GetVertex(polygon, (i + 1) % n));
+            if (Vector2.DistanceSquared(NavGeometry.ClosestOnSegment(p, a, b), p) < 1e-6f)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>See <see cref="NavMesh.MoveAlongSurface"/>: looks at the polygons a few links round the start only.</summary>

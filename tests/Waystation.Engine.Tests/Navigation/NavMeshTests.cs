@@ -119,6 +119,6 @@ public class NavMeshTests
     {
         Assert.True(expected.Length == corners.Count, $"expected {expected.Length} corners, the way has {string.Join(" ", corners)}");
         for (var i = 0; i < expected.Length; i++)
-            Assert.True(Vector3.Distance(expected[i], corners[i]) < 1e-3f, $"corner {i} is {corners[i]}, expected {expected[i]}: {string.Join(" ", corners)}");
+            Assert.True(Vector3.Distance(expected[i], corners[i]) < 5e-3f, $"corner {i} is {corners[i]}, expected {expected[i]}: {string.Join(" ", corners)}");
     }
 }
