@@ -6,14 +6,21 @@ namespace Waystation.Engine.Navigation;
 
 /// <summary>
 /// Walks its object to a destination over the navigation mesh at a speed, turning to face the way,
-/// and stops within the stopping distance. Switched off (disabled) it stands still and keeps no path.
+/// and stops within the stopping distance. It never leaves the mesh (it slides along its edge and
+/// stands on the surface under it, so it climbs stairs) and gives way to other agents ahead of it.
+/// Switched off (disabled) it stands still and keeps no path, but others still walk round it.
 /// Game code sets <see cref="AgentTypeId"/> to choose which surfaces it may use.
 /// </summary>
 public sealed class NavMeshAgent : Behaviour
 {
+    // Seconds of walking that must bring the agent somewhere before it plans its way again.
+    private const float StuckSeconds = 1.5f;
     private readonly List<Vector3> corners = [];
     private int nextCorner;
     private NavigationWorld? world;
+    private int polygon = -1;
+    private float stuckTimer;
+    private Vector3 progressMark;
 
     public float Speed { get; set; } = 3.5f;
 
@@ -32,7 +39,15 @@ public sealed class NavMeshAgent : Behaviour
 
     public bool HasPath => nextCorner < corners.Count;
 
+    /// <summary>Whether the last plan reached the destination or only the nearest point the agent can reach.</summary>
+    public NavPathStatus PathStatus { get; private set; } = NavPathStatus.Invalid;
+
     public Vector3 Velocity { get; private set; }
+
+    /// <summary>The corners of the way still ahead, the next one first.</summary>
+    public int CornerCount => corners.Count - nextCorner;
+
+    public Vector3 GetCorner(int _index) => corners[nextCorner + _index];
 
     /// <summary>Metres left along the path; 0 with no path.</summary>
     public float RemainingDistance
@@ -48,16 +63,22 @@ public sealed class NavMeshAgent : Behaviour
         }
     }
 
-    /// <summary>Plans the way to a point; false (and no path) when there is none.</summary>
+    /// <summary>
+    /// Plans the way to a point; false (and no path) when there is none. A destination off the mesh,
+    /// or on surfaces this agent's type may not walk, is replaced by the nearest point it can reach.
+    /// </summary>
     public bool SetDestination(Vector3 _target)
     {
         Destination = _target;
         var nav = World();
-        var mask = nav?.AreaMaskOf(AgentTypeId) ?? ~0;
-        var found = nav != null ? nav.FindPath(Transform.Position, _target, mask, corners) : Straight(_target);
+        PathStatus = nav != null ? nav.CalculatePath(Transform.Position, _target, AreaMask(nav), corners) : Straight(_target);
+        var found = PathStatus != NavPathStatus.Invalid;
         nextCorner = found && corners.Count > 1 ? 1 : corners.Count;
         if (!found)
             corners.Clear();
+        polygon = -1;
+        stuckTimer = 0f;
+        progressMark = Transform.Position;
         return found;
     }
 
@@ -72,17 +93,26 @@ public sealed class NavMeshAgent : Behaviour
     public bool Warp(Vector3 _position)
     {
         Transform.Position = _position;
+        polygon = -1;
         ResetPath();
         return true;
     }
 
-    protected internal override void OnEnable() => World()?.Register(this);
+    protected internal override void Awake() => World()?.AddBody(this);
+
+    protected internal override void OnEnable()
+    {
+        World()?.AddBody(this);
+        World()?.Register(this);
+    }
 
     protected internal override void OnDisable()
     {
         World()?.Unregister(this);
         ResetPath();
     }
+
+    protected internal override void OnDestroy() => World()?.RemoveBody(this);
 
     protected internal override void Update()
     {
@@ -91,19 +121,42 @@ public sealed class NavMeshAgent : Behaviour
             Velocity = Vector3.Zero;
             return;
         }
-        var step = Speed * Time.DeltaTime;
-        var here = Transform.Position;
+        var nav = World();
+        var start = Transform.Position;
+        var ahead = corners[nextCorner] - start;
+        var heading = Vector2.Normalize(new Vector2(ahead.X, ahead.Z) + new Vector2(1e-6f, 0f));
+        var pace = 1f;
+        var aside = Vector2.Zero;
+        if (nav != null)
+            pace = NavAvoidance.Yield(this, nav.Bodies, start, heading, out aside);
+        var here = Walk(start, Speed * pace * Time.DeltaTime);
+        if (!HasPath)
+            aside = Vector2.Zero;
+        here += new Vector3(aside.X, 0f, aside.Y) * (Speed * Time.DeltaTime);
+        if (nav != null)
+        {
+            here = NavAvoidance.Separate(this, nav.Bodies, here);
+            here = KeepOnMesh(nav, here);
+        }
+        Velocity = Time.DeltaTime > 0f ? (here - start) / Time.DeltaTime : Vector3.Zero;
+        Transform.Position = here;
+        WatchProgress(pace);
+    }
+
+    /// <summary>Walks the corners by up to <paramref name="step"/> metres, dropping the path on arrival.</summary>
+    private Vector3 Walk(Vector3 here, float step)
+    {
         while (HasPath)
         {
             var corner = corners[nextCorner];
             var last = nextCorner == corners.Count - 1;
             var left = Vector3.Distance(here, corner);
-            if (last && left <= MathF.Max(StoppingDistance, 1e-4f))
+            if (last && left <= StoppingDistance + 1e-4f)
             {
                 ResetPath();
                 break;
             }
-            if (step < left || last && step >= left && StoppingDistance > 0f && left - step < StoppingDistance)
+            if (step < left || last && StoppingDistance > 0f && left - step < StoppingDistance)
             {
                 var move = MathF.Min(step, last ? MathF.Max(0f, left - StoppingDistance) : step);
                 var direction = (corner - here) / left;
@@ -115,8 +168,44 @@ public sealed class NavMeshAgent : Behaviour
             step -= left;
             nextCorner++;
         }
-        Velocity = Time.DeltaTime > 0f ? (here - Transform.Position) / Time.DeltaTime : Vector3.Zero;
-        Transform.Position = here;
+        return here;
+    }
+
+    private Vector3 KeepOnMesh(NavigationWorld nav, Vector3 here)
+    {
+        var mesh = nav.Mesh;
+        if (mesh == null || mesh.IsEmpty)
+            return here;
+        var mask = AreaMask(nav);
+        if (polygon < 0 || polygon >= mesh.PolygonCount)
+        {
+            if (!mesh.FindNearestPoint(Transform.Position, mask, out _, out polygon))
+                return here;
+        }
+        return mesh.MoveAlongSurface(polygon, here, mask, out polygon);
+    }
+
+    /// <summary>An agent pinned against a wall or a crowd for a while plans its way again from where it stands.</summary>
+    private void WatchProgress(float pace)
+    {
+        if (!HasPath || pace < 0.5f)
+        {
+            stuckTimer = 0f;
+            progressMark = Transform.Position;
+            return;
+        }
+        stuckTimer += Time.DeltaTime;
+        if (stuckTimer < StuckSeconds)
+            return;
+        var moved = Vector3.Distance(Transform.Position, progressMark);
+        if (moved < 0.25f * Speed * StuckSeconds)
+        {
+            var keep = polygon;
+            SetDestination(Destination);
+            polygon = keep;
+        }
+        stuckTimer = 0f;
+        progressMark = Transform.Position;
     }
 
     private void Face(Vector3 _direction)
@@ -131,13 +220,15 @@ public sealed class NavMeshAgent : Behaviour
         Transform.Rotation = angle <= most ? want : Quaternion.Slerp(have, want, most / angle);
     }
 
-    private bool Straight(Vector3 _target)
+    private NavPathStatus Straight(Vector3 _target)
     {
         corners.Clear();
         corners.Add(Transform.Position);
         corners.Add(_target);
-        return true;
+        return NavPathStatus.Complete;
     }
+
+    private int AreaMask(NavigationWorld nav) => nav.AreaMaskOf(AgentTypeId);
 
     private NavigationWorld? World() => world ??= NavigationWorld.Current;
 }

@@ -19,6 +19,7 @@ public static class GameWorldScene
     public static void Build()
     {
         var site = SiteBuilder.Build();
+        SiteNavigation.Install(site);
         var player = PlayerRig.Build(site.PlayerSpawn.Position, site.PlayerSpawn.EulerAngles.Y);
         var furniture = new GameObject("FurnitureParent");
         Interaction.InteractionWiring.Build(site, player);
