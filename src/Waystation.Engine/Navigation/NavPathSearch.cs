@@ -10,6 +10,9 @@ namespace Waystation.Engine.Navigation;
 internal sealed class NavPathSearch
 {
     private const int NearbyLimit = 64;
+
+    /// <summary>Squared metres within which two surfaces count as equally near seen from above (a millimetre).</summary>
+    private const float FlatTie = 1e-6f;
     private readonly NavMesh mesh;
     private readonly float[] cost;
     private readonly int[] parent;
@@ -169,18 +172,23 @@ internal sealed class NavPathSearch
                 nearby[count++] = q;
             }
         }
-        var best = float.MaxValue;
+        var bestFlat = float.MaxValue;
+        var bestRise = float.MaxValue;
         var result = target;
         endPolygon = polygon;
         for (var i = 0; i < count; i++)
         {
             var q = mesh.ClosestPoint(nearby[i], target);
-            // Seen from above first, so a slope or a step up never loses to a floor straight below.
+            // Seen from above first, so a slope or a step up never loses to a floor straight below,
+            // however short the step that reaches it (a frame's walk is a few centimetres, a kerb
+            // 15); only surfaces equally near from above are told apart by their height.
             var flat = Vector2.DistanceSquared(NavGeometry.Flat(q), NavGeometry.Flat(target));
-            var d = flat * 100f + MathF.Abs(q.Y - target.Y);
-            if (d < best)
+            var rise = MathF.Abs(q.Y - target.Y);
+            var nearer = flat < bestFlat - FlatTie || (flat <= bestFlat + FlatTie && rise < bestRise);
+            if (nearer)
             {
-                best = d;
+                bestFlat = MathF.Min(flat, bestFlat);
+                bestRise = rise;
                 result = q;
                 endPolygon = nearby[i];
             }
