@@ -8,9 +8,10 @@ namespace Waystation.Desktop.Fixtures;
 
 /// <summary>
 /// Brings the motel's first guest to a moment worth a look, for the guest viewpoints: room 101 is
-/// staged renovated and the motel opened, the world runs fast until the moment, then at normal speed.
-/// The moments: the guest at the counter with the serving panel open ("reception"), the car
-/// turning into its place ("guest-car"), and the rent collected as the guest walks out ("rent").
+/// staged renovated and the motel opened, the world runs fast until the moment, plays it a moment at
+/// normal speed and then holds still, so a screenshot taken any time after shows it. The moments:
+/// the guest at the counter with the serving panel open ("reception"), the car turning into its
+/// place ("guest-car"), and the rent collected as the guest walks out ("rent").
 /// </summary>
 public sealed class GuestStaging : Behaviour
 {
@@ -19,15 +20,26 @@ public sealed class GuestStaging : Behaviour
     /// <summary>How much faster than normal the world runs until the moment comes.</summary>
     private const float FastForward = 6f;
 
+    /// <summary>Game seconds the moment plays at normal speed before the world holds still.</summary>
+    private const float PlaySeconds = 1.2f;
+
     public Moment moment;
 
     private bool opened;
     private bool reached;
     private bool roomGiven;
+    private float played;
 
     protected override void Update()
     {
-        if (reached || !Alive(GameController.instance) || !Alive(CustomerManager.instance) || !CustomerManager.instance.gameStarted)
+        if (reached)
+        {
+            played += Time.DeltaTime;
+            if (played >= PlaySeconds)
+                Time.TimeScale = 0f;
+            return;
+        }
+        if (!Alive(GameController.instance) || !Alive(CustomerManager.instance) || !CustomerManager.instance.gameStarted)
             return;
         if (!opened)
         {

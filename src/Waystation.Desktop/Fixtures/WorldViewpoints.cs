@@ -47,7 +47,7 @@ public static class WorldViewpoints
         // serving panel open, the car turning into its place, the rent collected as the guest leaves.
         ("reception", new Vector3(-10.6f, SitePlan.Walk + 1.8f, 26.7f), new Vector3(-14.2f, SitePlan.Walk + 1.0f, 30.4f), false),
         ("guest-car", new Vector3(-2.6f, 2.3f, 13.8f), new Vector3(-7.5f, 0.5f, 21f), true),
-        ("rent", new Vector3(-4.6f, 2.1f, 19.6f), new Vector3(-7.5f, 1.1f, 26.4f), true),
+        ("rent", new Vector3(-1.8f, 2.0f, 18.4f), new Vector3(-8.2f, 1.2f, 26.2f), true),
         // The whole site at once, from above the road: the load for measuring.
         ("overview", new Vector3(0f, 38f, -62f), new Vector3(0f, 8f, 30f), true),
     ];

@@ -14,11 +14,15 @@ internal sealed class TriggerTracker
     private readonly EngineLog log;
     private readonly List<Collider> candidates = [];
     private readonly List<Behaviour> receivers = [];
-    private readonly List<TriggerPair> events = [];
-    private List<TriggerPair> previous = [];
-    private List<TriggerPair> current = [];
-    private HashSet<long> previousKeys = [];
-    private HashSet<long> currentKeys = [];
+    // Room for many overlaps from the start: a guest walking into a doorway's volumes must not
+    // make the sets grow (and allocate) in the middle of play.
+    private const int ExpectedPairs = 512;
+
+    private readonly List<TriggerPair> events = new(ExpectedPairs);
+    private List<TriggerPair> previous = new(ExpectedPairs);
+    private List<TriggerPair> current = new(ExpectedPairs);
+    private HashSet<long> previousKeys = new(ExpectedPairs);
+    private HashSet<long> currentKeys = new(ExpectedPairs);
 
     public TriggerTracker(ColliderRegistry colliders, EngineLog log)
     {

@@ -37,7 +37,9 @@ public sealed class DoorOpen : Behaviour, InteractableObjects
     public bool isSlidingDoor;
     public List<Vector3> doorClosePositions = [];
     public List<Vector3> doorsOpenPositions = [];
-    private Routine? enteringRoutine;
+    // Seconds left of a passing guest's hold on the door; a plain countdown, so a guest walking
+    // through allocates nothing.
+    private float passThroughLeft;
 
     // A refused tap reads "Locked" for as long as the player keeps looking at the door; the hover
     // name is written every frame, so a single write would vanish in the next frame.
@@ -51,6 +53,12 @@ public sealed class DoorOpen : Behaviour, InteractableObjects
 
     protected override void Update()
     {
+        if (passThroughLeft > 0f)
+        {
+            passThroughLeft -= Time.DeltaTime;
+            if (passThroughLeft <= 0f)
+                isCustomerEntering = false;
+        }
         var factor = Math.Clamp(smooth * Time.DeltaTime, 0f, 1f);
         if (isSlidingDoor)
             SlideChildren(factor);
@@ -105,8 +113,8 @@ public sealed class DoorOpen : Behaviour, InteractableObjects
     {
         isOpen = true;
         isCustomerEntering = true;
-        if (enteringRoutine == null || enteringRoutine.IsDone)
-            enteringRoutine = StartCoroutine(PassThrough());
+        if (passThroughLeft <= 0f)
+            passThroughLeft = PassThroughSeconds;
     }
 
     public void OnCustomerCloseDoor() => isOpen = false;
@@ -127,13 +135,6 @@ public sealed class DoorOpen : Behaviour, InteractableObjects
 
     /// <summary>The room switches a boarded door's behaviour off until its last plank is gone.</summary>
     public bool IsBoarded => !Enabled;
-
-    private IEnumerator PassThrough()
-    {
-        yield return new WaitForSeconds(PassThroughSeconds);
-        enteringRoutine = null;
-        isCustomerEntering = false;
-    }
 
     private void SlideChildren(float factor)
     {

@@ -74,4 +74,22 @@ public class GuestPlayThroughTests
         Assert.True(place.isOccupied);
         Assert.Equal(place.parkingPoint!.Position, parked.Transform.Position);
     }
+
+    [Fact]
+    public void The_rooms_door_opens_for_the_guest_walking_in_and_closes_behind_it()
+    {
+        using var game = new GameHarness();
+        game.StartApp();
+        SaveReadyFirstRoom();
+        game.EnterWorld();
+        var door = RoomManager.instance!.rooms[0].DoorBehaviour()!;
+        OpenTheMotel(game);
+        var guest = WaitForGuestAtCounter(game);
+        TapTheGuest(game, guest);
+        GiveARoom(game, guest);
+
+        game.RunUntil(() => door.isOpen, 30f, "the door to open for the guest");
+        Assert.Equal(CustomerMovement.CustomerStatus.MovingToRoom, guest.customerStatus);
+        game.RunUntil(() => !door.isOpen && door.isLock, 30f, "the door to close and lock behind the guest");
+    }
 }

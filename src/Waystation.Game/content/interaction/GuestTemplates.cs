@@ -70,6 +70,8 @@ public static class GuestTemplates
         guest.AddComponent(new NavMeshAgent { Speed = GuestSpeed, Radius = 0.3f });
         guest.AddComponent<Animator>();
         guest.AddComponent(new CapsuleCollider { Center = new Vector3(0f, 0.9f, 0f), Radius = 0.3f, Height = 1.8f });
+        // Moved by its agent, not by forces; the body makes doors' approach volumes notice the guest, so they open for it.
+        guest.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
         guest.AddComponent<Outline>();
         guest.AddComponent(new CustomerMovement { customerSpeed = GuestSpeed, cashSound = CashSound });
         return guest;
