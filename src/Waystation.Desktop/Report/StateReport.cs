@@ -39,6 +39,7 @@ public static class StateReport
             Tutorial(json);
             FirstRoom(json);
             Boxes(json);
+            Guests(json);
             if (EngineObject.Alive(BoxManager.instance) && BoxManager.instance.spawnPoint is { } drop)
                 Point(json, "dropSpot", drop.Position);
             if (Kernel.Current.World.FindFirst<Computer>() is { } pc)
@@ -92,6 +93,7 @@ public static class StateReport
         json.WriteBoolean("paused", hud.IsPaused);
         json.WriteBoolean("chooser", hud.IsToolChooserOpen);
         json.WriteBoolean("boxButton", hud.boxClickPanel is { ActiveInHierarchy: true });
+        json.WriteBoolean("guestPanel", hud.IsCustomerServingPanelOpen);
         json.WriteBoolean("motelOpen", EngineObject.Alive(GameController.instance) && GameController.instance.gameData is { motelOpenStatus: true });
         if (EngineObject.Alive(PlayerDataManager.instance) && PlayerDataManager.instance.playerData is { } wallet)
             json.WriteNumber("cash", wallet.playerCash);
@@ -170,6 +172,24 @@ public static class StateReport
             json.WriteNumber("cat", (int)item.mainCatID);
             json.WriteNumber("sub", item.subCatID);
             Point(json, "at", Centre(o));
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+    }
+
+    /// <summary>The motel's guests on site: where each stands (its middle, to aim at) and what it is doing.</summary>
+    private static void Guests(Utf8JsonWriter json)
+    {
+        json.WriteStartArray("guests");
+        foreach (var o in Kernel.Current.World.Objects)
+        {
+            if (o.IsDestroyed || !o.ActiveInHierarchy || o.GetComponent<CustomerMovement>() is not { } guest)
+                continue;
+            json.WriteStartObject();
+            json.WriteNumber("id", Id(o));
+            json.WriteString("status", guest.customerStatus.ToString());
+            json.WriteNumber("room", guest.assignedRoom?.roomProperties.roomNumber ?? -1);
+            Point(json, "at", o.Transform.Position + new Vector3(0f, 1.2f, 0f));
             json.WriteEndObject();
         }
         json.WriteEndArray();

@@ -17,8 +17,8 @@ public sealed class FirstRoomSteps(Pilot _p)
     private const float OfficeDoorX = -15.2f, CounterEndX = -12f, CounterFrontZ = 29.4f, CounterBackZ = 30f;
     private static readonly Vector2 OfficeOutside = new(OfficeDoorX, SitePlan.MotelFront - 1.3f);
     private static readonly Vector2 OfficeInside = new(OfficeDoorX, SitePlan.MotelFront + 1.6f);
-    private static readonly Vector2 CounterGapFront = new(CounterEndX + 1.2f, CounterFrontZ - 1.0f);
-    private static readonly Vector2 CounterGapBack = new(CounterEndX + 1.2f, CounterBackZ + 1.2f);
+    internal static readonly Vector2 CounterGapFront = new(CounterEndX + 1.2f, CounterFrontZ - 1.0f);
+    internal static readonly Vector2 CounterGapBack = new(CounterEndX + 1.2f, CounterBackZ + 1.2f);
 
     // Between the motel and the office the front has posts, a bench and a bin; the apron south of
     // the walkway's posts is clear.

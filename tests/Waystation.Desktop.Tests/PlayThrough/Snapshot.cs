@@ -56,6 +56,10 @@ public sealed class Snapshot(JsonElement _root)
 
     public IEnumerable<JsonElement> Boxes => _root.GetProperty("boxes").EnumerateArray();
 
+    public IEnumerable<JsonElement> Guests => _root.TryGetProperty("guests", out var g) ? g.EnumerateArray() : [];
+
+    public bool GuestPanel => Bool("guestPanel");
+
     public IEnumerable<JsonElement> Buttons => _root.GetProperty("buttons").EnumerateArray();
 
     public Vector3 Pc => Point(_root, "pc");
