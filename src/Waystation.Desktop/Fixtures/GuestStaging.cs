@@ -11,11 +11,16 @@ namespace Waystation.Desktop.Fixtures;
 /// staged renovated and the motel opened, the world runs fast until the moment, plays it a moment at
 /// normal speed and then holds still, so a screenshot taken any time after shows it. The moments:
 /// the guest at the counter with the serving panel open ("reception"), the car turning into its
-/// place ("guest-car"), and the rent collected as the guest walks out ("rent").
+/// place ("guest-car"), and the rent collected as the guest walks out ("rent"); or a busy motel
+/// ("guests": every room ready, cars one after another, each guest given a room at the counter),
+/// which keeps playing at normal speed once six cars are on site, for measuring.
 /// </summary>
 public sealed class GuestStaging : Behaviour
 {
-    public enum Moment { Reception, Parking, Rent }
+    public enum Moment { Reception, Parking, Rent, Busy }
+
+    /// <summary>Cars on site that make the motel busy: six guests and their cars, as the frame budget is measured with.</summary>
+    public const int BusyCars = 6;
 
     /// <summary>How much faster than normal the world runs until the moment comes.</summary>
     private const float FastForward = 6f;
@@ -32,8 +37,12 @@ public sealed class GuestStaging : Behaviour
 
     protected override void Update()
     {
+        if (moment == Moment.Busy && opened)
+            ServeWhoeverIsAtTheCounter();
         if (reached)
         {
+            if (moment == Moment.Busy)
+                return;
             played += Time.DeltaTime;
             if (played >= PlaySeconds)
                 Time.TimeScale = 0f;
@@ -45,6 +54,8 @@ public sealed class GuestStaging : Behaviour
         {
             GameController.instance.OnOpenMotel(true);
             opened = true;
+            if (moment == Moment.Busy)
+                CustomerManager.instance.appproxCustomerSpawnDelay = 0f;
             Time.TimeScale = FastForward;
         }
         if (IsThere())
@@ -64,6 +75,8 @@ public sealed class GuestStaging : Behaviour
                     return false;
                 guest.OnInteract();
                 return true;
+            case Moment.Busy:
+                return Alive(CustomerManager.instance.spawnedVehicleParent) && CustomerManager.instance.spawnedVehicleParent.Transform.ChildCount >= BusyCars;
             case Moment.Parking:
                 // The car is a few metres short of its place: the last of the approach, at normal speed.
                 return FirstCarWithin(9f);
@@ -82,6 +95,12 @@ public sealed class GuestStaging : Behaviour
                 room.roomSaveable.remOccupiedTime = 0.01f;
                 return true;
         }
+    }
+
+    private static void ServeWhoeverIsAtTheCounter()
+    {
+        if (CustomerManager.instance!.GuestAtCounter() is { } guest)
+            guest.AssignRoom();
     }
 
     private static bool InRoom(Room _room) =>

@@ -48,6 +48,8 @@ public static class WorldViewpoints
         ("reception", new Vector3(-10.6f, SitePlan.Walk + 1.8f, 26.7f), new Vector3(-14.2f, SitePlan.Walk + 1.0f, 30.4f), false),
         ("guest-car", new Vector3(-2.6f, 2.3f, 13.8f), new Vector3(-7.5f, 0.5f, 21f), true),
         ("rent", new Vector3(-1.8f, 2.0f, 18.4f), new Vector3(-8.2f, 1.2f, 26.2f), true),
+        // A busy motel: six guests and their cars coming, parking, walking to the office and their rooms.
+        ("guests", new Vector3(9f, 7.5f, 7.5f), new Vector3(-6f, 0.8f, 24f), true),
         // The whole site at once, from above the road: the load for measuring.
         ("overview", new Vector3(0f, 38f, -62f), new Vector3(0f, 8f, 30f), true),
     ];
@@ -61,11 +63,14 @@ public static class WorldViewpoints
         ("open-door", new Vector3(SitePlan.RoomCentreX(0) - 1.8f, SitePlan.Walk, 25.2f), new Vector3(SitePlan.RoomCentreX(0) - 1.6f, SitePlan.Walk + 1f, 27f), new Vector3(SitePlan.RoomCentreX(0) - 0.6f, SitePlan.Walk, 23.4f)),
     ];
 
+    private static readonly int[] BusyRooms = [101, 102, 103, 201, 202, 203];
+
     private static readonly Dictionary<string, GuestStaging.Moment> GuestMoments = new()
     {
         ["reception"] = GuestStaging.Moment.Reception,
         ["guest-car"] = GuestStaging.Moment.Parking,
         ["rent"] = GuestStaging.Moment.Rent,
+        ["guests"] = GuestStaging.Moment.Busy,
     };
 
     public static string Names => string.Join(", ", All.Select(v => Prefix + v.Name).Concat(PlayerViews.Select(v => Prefix + v.Name)).Append(CrowdFixture.Name));
@@ -108,7 +113,8 @@ public static class WorldViewpoints
                 WorldStagings.EveryBoxSize();
             if (GuestMoments.TryGetValue(view.Name, out var moment))
             {
-                WorldStagings.FinishedRoom(101);
+                foreach (var number in moment == GuestStaging.Moment.Busy ? BusyRooms : [101])
+                    WorldStagings.FinishedRoom(number);
                 new GameObject("Guest staging").AddComponent(new GuestStaging { moment = moment });
             }
             var go = new GameObject("Viewpoint " + view.Name);
