@@ -1,4 +1,5 @@
 using System.Globalization;
+using Waystation.Desktop.Fixtures;
 using Waystation.Engine.Core;
 using Waystation.Engine.Objects;
 using Waystation.Game.Content;
@@ -11,17 +12,27 @@ namespace Waystation.Desktop;
 /// --headless --bench: the real game world with no window — menu, play pressed, the player
 /// standing, the HUD up and the clock running — stepped in fixed 1/60 s frames; once it has run
 /// ten seconds in the world, five runs print the median and worst step on the machine's clock and
-/// the garbage each steady frame leaves.
+/// the garbage each steady frame leaves. With --scene world:NAME the viewpoint's staging plays
+/// first (world:guests: a busy motel), and the world runs a minute before measuring.
 /// </summary>
 public sealed class HeadlessBench(CommandLine options, Kernel kernel)
 {
     /// <summary>Frames in the world before measuring: the player has landed and the first routines have run.</summary>
     private const int SettleFrames = 600;
 
+    /// <summary>Frames a staged viewpoint gets to reach its moment (six cars on site for world:guests).</summary>
+    private const int StagedSettleFrames = 3600;
+
     private const int MaxStartFrames = 3600;
 
     public int Run()
     {
+        var staged = options.Scene != null;
+        if (staged && !WorldViewpoints.Open(kernel, options.Scene!))
+        {
+            Console.Error.WriteLine($"Waystation: the headless bench opens only world viewpoints; try one of: {WorldViewpoints.Names}");
+            return 2;
+        }
         GameBootstrap.Start(kernel);
         if (!EnterWorld())
         {
@@ -29,7 +40,7 @@ public sealed class HeadlessBench(CommandLine options, Kernel kernel)
             kernel.Quit();
             return 1;
         }
-        for (var i = 0; i < SettleFrames; i++)
+        for (var i = 0; i < (staged ? StagedSettleFrames : SettleFrames); i++)
             kernel.Step(HeadlessHost.FrameSeconds);
 
         var measured = Math.Max(options.Frames ?? 600, 1);

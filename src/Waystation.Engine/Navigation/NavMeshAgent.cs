@@ -22,6 +22,14 @@ public sealed class NavMeshAgent : Behaviour
     private float stuckTimer;
     private Vector3 progressMark;
 
+    // A walker that others have held up this long without getting anywhere (two guests meeting in
+    // a narrow passage, each stepping aside into the other) stops giving way for a moment and walks
+    // through: a brief overlap reads better than a jam that never clears.
+    private const float HeldUpSeconds = 2f, WalkThroughSeconds = 1.5f;
+    private float heldUpTimer;
+    private Vector3 heldUpMark;
+    private float walkThroughLeft;
+
     public float Speed { get; set; } = 3.5f;
 
     /// <summary>Degrees a second the agent turns toward its way.</summary>
@@ -119,6 +127,8 @@ public sealed class NavMeshAgent : Behaviour
         if (!HasPath || IsStopped)
         {
             Velocity = Vector3.Zero;
+            heldUpTimer = 0f;
+            heldUpMark = Transform.Position;
             return;
         }
         var nav = World();
@@ -127,20 +137,24 @@ public sealed class NavMeshAgent : Behaviour
         var heading = Vector2.Normalize(new Vector2(ahead.X, ahead.Z) + new Vector2(1e-6f, 0f));
         var pace = 1f;
         var aside = Vector2.Zero;
-        if (nav != null)
-            pace = NavAvoidance.Yield(this, nav.Bodies, start, heading, out aside);
+        var givingWay = nav != null && walkThroughLeft <= 0f;
+        if (givingWay)
+            pace = NavAvoidance.Yield(this, nav!.Bodies, start, heading, out aside);
+        walkThroughLeft -= Time.DeltaTime;
         var here = Walk(start, Speed * pace * Time.DeltaTime);
         if (!HasPath)
             aside = Vector2.Zero;
         here += new Vector3(aside.X, 0f, aside.Y) * (Speed * Time.DeltaTime);
         if (nav != null)
         {
-            here = NavAvoidance.Separate(this, nav.Bodies, here);
+            if (givingWay)
+                here = NavAvoidance.Separate(this, nav.Bodies, here);
             here = KeepOnMesh(nav, here);
         }
         Velocity = Time.DeltaTime > 0f ? (here - start) / Time.DeltaTime : Vector3.Zero;
         Transform.Position = here;
         WatchProgress(pace);
+        WatchHeldUp();
     }
 
     /// <summary>Walks the corners by up to <paramref name="step"/> metres, dropping the path on arrival.</summary>
@@ -186,6 +200,17 @@ public sealed class NavMeshAgent : Behaviour
     }
 
     /// <summary>An agent pinned against a wall or a crowd for a while plans its way again from where it stands.</summary>
+    private void WatchHeldUp()
+    {
+        heldUpTimer += Time.DeltaTime;
+        if (heldUpTimer < HeldUpSeconds)
+            return;
+        if (HasPath && Vector3.Distance(Transform.Position, heldUpMark) < 0.15f * Speed * HeldUpSeconds)
+            walkThroughLeft = WalkThroughSeconds;
+        heldUpTimer = 0f;
+        heldUpMark = Transform.Position;
+    }
+
     private void WatchProgress(float pace)
     {
         if (!HasPath || pace < 0.5f)
