@@ -45,6 +45,6 @@ public static class GuestWiring
     public static void EnsureAgentTypes()
     {
         if (NavigationWorld.Current is { } nav && nav.GetSettingsCount() == 0)
-            nav.SetAgentTypes([new NavAgentType(0, "GroundFloor", ~0), new NavAgentType(1, "TopFloor", ~0)]);
+            nav.SetAgentTypes(Site.SiteNavigation.AgentTypes);
     }
 }
