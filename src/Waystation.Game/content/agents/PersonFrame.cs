@@ -10,8 +10,8 @@ namespace Waystation.Game.Content.Agents;
 /// </summary>
 public readonly record struct PersonFrame(float Scale, float ShoulderHalf, float HipHalf, float Depth, float Limb, float Belly)
 {
-    /// <summary>From the neck joint to the top of the head, hair included.</summary>
-    public const float HeadAbove = 0.29f;
+    /// <summary>From the neck joint to the crown of the head (hair and caps sit on top).</summary>
+    public const float HeadAbove = 0.27f;
 
     /// <summary>Neck joint height of the 1.75 m person everything below the neck is drawn for.</summary>
     private const float DrawnNeck = 1.55f;
@@ -43,6 +43,6 @@ public readonly record struct PersonFrame(float Scale, float ShoulderHalf, float
     /// <summary>The middle of the hand, in the arm's space (from the shoulder).</summary>
     public Vector3 Hand => new(0f, -0.61f * Scale, 0.01f);
 
-    /// <summary>The standing person's height, soles to the top of the head.</summary>
+    /// <summary>The standing person's height, soles to the crown of the head.</summary>
     public float Height => DrawnNeck * Scale + HeadAbove;
 }

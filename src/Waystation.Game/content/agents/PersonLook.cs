@@ -10,7 +10,7 @@ namespace Waystation.Game.Content.Agents;
 /// </summary>
 public readonly record struct PersonLook(Rgba Skin, Rgba Hair, Rgba Top, Rgba Bottom, Rgba Shoes)
 {
-    /// <summary>Top of the head of someone whose height is not given.</summary>
+    /// <summary>Height of someone whose height is not given.</summary>
     public const float StandardHeight = 1.75f;
 
     /// <summary>The heights people on the site come in.</summary>
@@ -19,7 +19,7 @@ public readonly record struct PersonLook(Rgba Skin, Rgba Hair, Rgba Top, Rgba Bo
     private readonly float height;
     private readonly Rgba accent;
 
-    /// <summary>Metres from the soles to the top of the head, kept within the site's shortest and tallest.</summary>
+    /// <summary>Metres from the soles to the crown of the head (hair or a cap adds a few centimetres), kept within the site's shortest and tallest.</summary>
     public float Height
     {
         get => height > 0f ? height : StandardHeight;
