@@ -26,7 +26,7 @@ public sealed class PersonPoser : Behaviour
     private const float Radians = MathF.PI / 180f;
 
     private HeldItem held;
-    private float clock, idle, headYaw, headTarget, lookWait = 2f, reach = -1f, paying;
+    private float clock, idle, headYaw, headTarget, lookWait = 2f, reach = -1f, paying, bodyLift, bodyLean;
     private uint seed = 1, luck = 1;
 
     public Animator? Animator { get; set; }
@@ -97,16 +97,20 @@ public sealed class PersonPoser : Behaviour
         PoseRightArm(dt);
     }
 
-    /// <summary>Breath lifts the chest a few millimetres; the weight rocks slowly from hip to hip; now and then the head turns to look round.</summary>
+    /// <summary>Standing, breath lifts the chest a few millimetres, the weight rocks slowly from hip to hip, and now and then the head turns to look round.</summary>
     private void StandEasy(float dt)
     {
         var phase = (seed & 1023) / 1023f * MathF.Tau;
         var breath = MathF.Sin(clock * MathF.Tau / 4.2f + phase);
         var sway = MathF.Sin(clock * MathF.Tau / 7.3f + phase * 2f);
-        if (Body != null)
+        // Walking, neither shows; the body and head are left alone then, which spares moving their pieces.
+        var lift = 0.004f * breath * idle;
+        var lean = 1.6f * sway * idle;
+        if (Body != null && (MathF.Abs(lift - bodyLift) > 1e-5f || MathF.Abs(lean - bodyLean) > 1e-3f))
         {
-            Body.LocalPosition = BodyRest + new Vector3(0f, 0.004f * breath, 0f);
-            Body.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1.6f * Radians * sway * idle);
+            (bodyLift, bodyLean) = (lift, lean);
+            Body.LocalPosition = BodyRest + new Vector3(0f, lift, 0f);
+            Body.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lean * Radians);
         }
         lookWait -= dt;
         if (lookWait <= 0f)
@@ -117,7 +121,10 @@ public sealed class PersonPoser : Behaviour
             lookWait = aside ? 1.2f + 1.3f * Next() : 2.5f + 3.5f * Next();
         }
         var target = HandingOver ? 0f : headTarget * idle;
-        headYaw += (target - headYaw) * Math.Clamp(dt * 3f, 0f, 1f);
+        var turned = headYaw + (target - headYaw) * Math.Clamp(dt * 3f, 0f, 1f);
+        if (MathF.Abs(turned - headYaw) < 1e-3f)
+            return;
+        headYaw = turned;
         if (Head != null)
             Head.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, headYaw * Radians);
     }
