@@ -11,9 +11,6 @@ namespace Waystation.Game.Content.Agents;
 /// </summary>
 public static class PersonModels
 {
-    /// <summary>Where the joints of a person of standard height and build sit in their own space: shoulders and hips (x is the left side; the right mirrors it).</summary>
-    public static readonly Vector3 Shoulder = new(-0.255f, 1.45f, 0f), Hip = new(-0.1f, 0.9f, 0f);
-
     private static readonly Dictionary<PersonLook, PersonMeshes> Made = [];
 
     public static PersonMeshes For(PersonLook look)
