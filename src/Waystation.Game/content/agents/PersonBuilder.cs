@@ -1,16 +1,15 @@
 using System.Numerics;
-using Waystation.Engine.Animation;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Rendering;
 
 namespace Waystation.Game.Content.Agents;
 
 /// <summary>
-/// Builds a person for the site (a guest, a shopper): a root at their feet with their animator,
-/// the legs on hip joints, and the upper body on the hips carrying the head and both arms; a
-/// <see cref="Strider"/> swings the limbs as they walk and a <see cref="PersonPoser"/> poses them
-/// from the animator. Every piece is marked for the host's dynamic batch, and the body casts the
-/// soft shadow. Callers add whatever moves them.
+/// Builds a person for the site (a guest, a shopper): a root at their feet, the legs on hip joints,
+/// and the upper body on the hips carrying the head and both arms; a <see cref="Strider"/> swings
+/// the limbs as they walk and a <see cref="PersonPoser"/> poses them from the animator the caller's
+/// template adds. Every piece is marked for the host's dynamic batch, and the body casts the soft
+/// shadow. Callers add whatever moves them.
 /// </summary>
 public static class PersonBuilder
 {
@@ -19,7 +18,6 @@ public static class PersonBuilder
         var meshes = PersonModels.For(_look);
         var frame = PersonFrame.Of(_look);
         var root = new GameObject(_name, _parent);
-        var animator = root.AddComponent<Animator>();
         var strider = root.AddComponent<Strider>();
         var bodyRest = new Vector3(0f, frame.HipHeight, 0f);
         var body = Piece(root.Transform, _name + "_Body", meshes.Body, bodyRest, shadow: true);
@@ -31,7 +29,6 @@ public static class PersonBuilder
         held.Transform.LocalPosition = frame.Hand;
         root.AddComponent(new PersonPoser
         {
-            Animator = animator,
             Strider = strider,
             Body = body,
             BodyRest = bodyRest,

@@ -29,6 +29,7 @@ public sealed class PersonPoser : Behaviour
     private float clock, idle, headYaw, headTarget, lookWait = 2f, reach = -1f, paying, bodyLift, bodyLean;
     private uint seed = 1, luck = 1;
 
+    /// <summary>The animator read; the one on the person's root when not set by the time they start.</summary>
     public Animator? Animator { get; set; }
 
     public Strider? Strider { get; set; }
@@ -78,6 +79,8 @@ public sealed class PersonPoser : Behaviour
 
     /// <summary>Degrees the right arm is raised forward.</summary>
     public float RightArmRaise { get; private set; }
+
+    protected override void Start() => Animator ??= GetComponent<Animator>();
 
     protected override void LateUpdate()
     {

@@ -19,10 +19,10 @@ public sealed class AgentFrameGarbageTests : IDisposable
     public void A_minute_of_people_and_cars_coming_and_going_allocates_nothing()
     {
         var walker = PersonBuilder.Build("Walker", PersonLooks.Guests[3]);
-        walker.GetComponent<Animator>()!.SetInteger(PersonPoser.Move, 1);
+        walker.AddComponent<Animator>().SetInteger(PersonPoser.Move, 1);
         walker.GetComponent<PersonPoser>()!.Held = HeldItem.Basket;
         var stander = PersonBuilder.Build("Stander", PersonLooks.Guests[4]);
-        var standerAnimator = stander.GetComponent<Animator>()!;
+        var standerAnimator = stander.AddComponent<Animator>();
         var car = CarBuilder.Build("Car", CarStyles.Pickup, AgentColors.Paints[3]);
         var lights = car.GetComponent<CarLights>()!;
         const string key = PersonPoser.TakeKey;

@@ -21,7 +21,8 @@ public sealed class PersonPoseTests : IDisposable
     public void Take_key_reaches_the_right_arm_over_the_counter_puts_a_key_in_the_hand_and_the_key_stays_held_on_the_walk_until_put_away()
     {
         var guest = PersonBuilder.Build("Guest", PersonLooks.Guests[2]);
-        var animator = guest.GetComponent<Animator>()!;
+        // The guest's template gives it its animator.
+        var animator = guest.AddComponent<Animator>();
         var poser = guest.GetComponent<PersonPoser>()!;
         Run(1f);
         Assert.Equal(HeldItem.None, poser.Held);
@@ -55,6 +56,7 @@ public sealed class PersonPoseTests : IDisposable
     public void A_standing_person_breathes_and_looks_round_now_and_then_and_a_walking_one_looks_ahead_with_the_body_upright()
     {
         var guest = PersonBuilder.Build("Guest", PersonLooks.Guests[0]);
+        var animator = guest.AddComponent<Animator>();
         var poser = guest.GetComponent<PersonPoser>()!;
         float widestLook = 0f, lowest = float.MaxValue, highest = float.MinValue;
         for (var frame = 0; frame < 60 * 15; frame++)
@@ -68,7 +70,7 @@ public sealed class PersonPoseTests : IDisposable
         Assert.InRange(highest - lowest, 0.004f, 0.02f);
         Assert.True(poser.Idle > 0.9f);
 
-        guest.GetComponent<Animator>()!.SetInteger(PersonPoser.Move, 1);
+        animator.SetInteger(PersonPoser.Move, 1);
         for (var frame = 0; frame < 120; frame++)
         {
             guest.Transform.Position += new Vector3(0f, 0f, 1.3f * Frame);
