@@ -84,7 +84,7 @@ public static class CrowdFixture
 
     private static void Drive(GameObject root, string name, Rgba paint, CrowdDriver driver)
     {
-        var car = CarBuilder.Build(name, paint, root.Transform);
+        var car = CarBuilder.Build(name, CarStyles.ForName(name), paint, root.Transform);
         var (position, direction) = driver.Path.At(driver.StartAt);
         car.Transform.SetPositionAndRotation(position, Euler.LookRotation(direction, Vector3.UnitY));
         car.AddComponent(driver);

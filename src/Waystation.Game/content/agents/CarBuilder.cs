@@ -7,26 +7,42 @@ namespace Waystation.Game.Content.Agents;
 /// <summary>
 /// Builds a car for the site (a guest's, a shopper's, one at the pump): a root on the ground with a
 /// solid box over the body and a kinematic body (moved by its driver, solid to everything else), the
-/// body mesh in its paint and four wheels that roll as it moves. Every piece is marked for the host's
-/// dynamic batch; the body casts the soft shadow.
+/// body mesh of its model in its paint, four wheels that roll as it moves (the front two steer), and
+/// rear lamps that light as it brakes and backs. Every piece is marked for the host's dynamic batch;
+/// the body casts the soft shadow.
 /// </summary>
 public static class CarBuilder
 {
-    public static GameObject Build(string _name, Rgba _paint, Transform? _parent = null)
+    /// <summary>A hatchback in the given paint.</summary>
+    public static GameObject Build(string _name, Rgba _paint, Transform? _parent = null) => Build(_name, CarStyles.Hatchback, _paint, _parent);
+
+    public static GameObject Build(string _name, CarStyle _style, Rgba _paint, Transform? _parent = null)
     {
         var root = new GameObject(_name, _parent);
-        var body = new GameObject(_name + "_Body", root.Transform);
-        body.AddComponent(new MeshRenderer { Mesh = CarModels.Body(_paint), Material = AgentMaterials.Plain, DynamicBatch = true, BlobShadow = true });
-        var rolling = root.AddComponent<RollingWheels>();
-        for (var i = 0; i < CarModels.WheelCentres.Length; i++)
+        Piece(root, _name + "_Body", CarModels.Body(_style, _paint)).BlobShadow = true;
+        var rolling = root.AddComponent(new RollingWheels { Radius = _style.WheelRadius, Wheelbase = _style.Wheelbase, SteeredWheels = 2 });
+        var wheel = CarModels.Wheel(_style.WheelRadius);
+        for (var i = 0; i < _style.WheelCentres.Length; i++)
         {
-            var wheel = new GameObject(_name + "_Wheel" + i, root.Transform);
-            wheel.Transform.LocalPosition = CarModels.WheelCentres[i];
-            wheel.AddComponent(new MeshRenderer { Mesh = CarModels.Wheel(), Material = AgentMaterials.Plain, DynamicBatch = true });
-            rolling.Wheels.Add(wheel.Transform);
+            var renderer = Piece(root, _name + "_Wheel" + i, wheel);
+            renderer.Transform.LocalPosition = _style.WheelCentres[i];
+            rolling.Wheels.Add(renderer.Transform);
         }
-        root.AddComponent(new BoxCollider { Center = new System.Numerics.Vector3(0f, 0.72f, 0f), Size = new System.Numerics.Vector3(CarModels.Width, 1.3f, CarModels.Length) });
+        var lamps = new GameObject(_name + "_Lamps", root.Transform);
+        root.AddComponent(new CarLights
+        {
+            Wheels = rolling,
+            Style = _style,
+            Lamps = lamps.AddComponent(new MeshRenderer { Material = AgentMaterials.Glow, DynamicBatch = true, Enabled = false }),
+        });
+        root.AddComponent(new BoxCollider { Center = _style.ColliderCentre, Size = _style.ColliderSize });
         root.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
         return root;
+    }
+
+    private static MeshRenderer Piece(GameObject root, string name, Mesh mesh)
+    {
+        var go = new GameObject(name, root.Transform);
+        return go.AddComponent(new MeshRenderer { Mesh = mesh, Material = AgentMaterials.Plain, DynamicBatch = true });
     }
 }

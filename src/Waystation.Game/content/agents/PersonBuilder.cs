@@ -5,22 +5,38 @@ using Waystation.Engine.Rendering;
 namespace Waystation.Game.Content.Agents;
 
 /// <summary>
-/// Builds a person for the site (a guest, a shopper): a root at their feet carrying the body, and two
-/// arms and two legs on joints that a <see cref="Strider"/> swings. Every piece is marked for the
-/// host's dynamic batch, and the body casts the soft shadow. Callers add whatever moves them.
+/// Builds a person for the site (a guest, a shopper): a root at their feet, the legs on hip joints,
+/// and the upper body on the hips carrying the head and both arms; a <see cref="Strider"/> swings
+/// the limbs as they walk and a <see cref="PersonPoser"/> poses them from the animator the caller's
+/// template adds. Every piece is marked for the host's dynamic batch, and the body casts the soft
+/// shadow. Callers add whatever moves them.
 /// </summary>
 public static class PersonBuilder
 {
     public static GameObject Build(string _name, PersonLook _look, Transform? _parent = null)
     {
-        var (body, arm, leg) = PersonModels.For(_look);
+        var meshes = PersonModels.For(_look);
+        var frame = PersonFrame.Of(_look);
         var root = new GameObject(_name, _parent);
-        Piece(root.Transform, _name + "_Body", body, Vector3.Zero, shadow: true);
         var strider = root.AddComponent<Strider>();
-        strider.LeftArm = Piece(root.Transform, _name + "_ArmL", arm, PersonModels.Shoulder);
-        strider.RightArm = Piece(root.Transform, _name + "_ArmR", arm, PersonModels.Shoulder with { X = -PersonModels.Shoulder.X });
-        strider.LeftLeg = Piece(root.Transform, _name + "_LegL", leg, PersonModels.Hip);
-        strider.RightLeg = Piece(root.Transform, _name + "_LegR", leg, PersonModels.Hip with { X = -PersonModels.Hip.X });
+        var bodyRest = new Vector3(0f, frame.HipHeight, 0f);
+        var body = Piece(root.Transform, _name + "_Body", meshes.Body, bodyRest, shadow: true);
+        strider.LeftArm = Piece(body, _name + "_ArmL", meshes.Arm, frame.Shoulder);
+        strider.RightArm = Piece(body, _name + "_ArmR", meshes.Arm, frame.Shoulder with { X = -frame.Shoulder.X });
+        strider.LeftLeg = Piece(root.Transform, _name + "_LegL", meshes.Leg, frame.Hip);
+        strider.RightLeg = Piece(root.Transform, _name + "_LegR", meshes.Leg, frame.Hip with { X = -frame.Hip.X });
+        var held = new GameObject(_name + "_Held", strider.RightArm);
+        held.Transform.LocalPosition = frame.Hand;
+        root.AddComponent(new PersonPoser
+        {
+            Strider = strider,
+            Body = body,
+            BodyRest = bodyRest,
+            Head = Piece(body, _name + "_Head", meshes.Head, frame.Neck),
+            RightArm = strider.RightArm,
+            HeldPiece = held.AddComponent(new MeshRenderer { Material = AgentMaterials.Plain, DynamicBatch = true, Enabled = false }),
+            Seed = StableHash(_name),
+        });
         return root;
     }
 
@@ -30,5 +46,14 @@ public static class PersonBuilder
         go.Transform.LocalPosition = joint;
         go.AddComponent(new MeshRenderer { Mesh = mesh, Material = AgentMaterials.Plain, DynamicBatch = true, BlobShadow = shadow });
         return go.Transform;
+    }
+
+    /// <summary>The same number for the same name on every run (the runtime's string hashes change from run to run).</summary>
+    private static uint StableHash(string name)
+    {
+        var hash = 2166136261u;
+        foreach (var c in name)
+            hash = (hash ^ c) * 16777619u;
+        return hash;
     }
 }

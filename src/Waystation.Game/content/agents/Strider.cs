@@ -39,6 +39,9 @@ public sealed class Strider : Behaviour
     /// <summary>How much of the full swing shows: 0 standing, 1 at a brisk walk.</summary>
     public float Amount => amount;
 
+    /// <summary>Where the limbs are in their swing, -1 to 1; its sign says which leg leads.</summary>
+    public float Swing => MathF.Sin(phase) * amount;
+
     protected override void Update()
     {
         var here = Transform.Position;
@@ -61,7 +64,7 @@ public sealed class Strider : Behaviour
             amount = 0f;
             phase = phase < MathF.PI ? 0f : MathF.PI;
         }
-        var swing = MathF.Sin(phase) * amount;
+        var swing = Swing;
         Turn(LeftLeg, swing * LegSwing);
         Turn(RightLeg, -swing * LegSwing);
         Turn(LeftArm, -swing * ArmSwing);

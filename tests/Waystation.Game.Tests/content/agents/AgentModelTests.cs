@@ -65,7 +65,8 @@ public sealed class AgentModelTests : IDisposable
         kernel.Step(1f / 60f);
 
         var pieces = RenderScene.Current.Renderers;
-        Assert.Equal(5 + 5, pieces.Count);
+        // Body, head, two arms, two legs; body, four wheels (the lit lamps and anything in the hand show only when there).
+        Assert.Equal(6 + 5, pieces.Count);
         Assert.All(pieces, p => Assert.True(p.DynamicBatch && !p.Static && ReferenceEquals(p.Material, AgentMaterials.Plain), p.GameObject.Name));
         // One soft shadow each, under the body.
         Assert.Equal(2, pieces.Count(p => p.BlobShadow));
