@@ -20,23 +20,26 @@ public static class GuestTemplates
 {
     public const float GuestSpeed = 1.5f, CarSpeed = 7f, CarTurnSpeed = 70f;
 
-    /// <summary>Beside the driver's door of a car facing +Z, clear of the neighbour's side.</summary>
-    public static readonly Vector3 DriverDoor = new(-1.35f, 0.15f, 0.3f);
+    /// <summary>Beside the driver's door of a car facing +Z, a step out from its side and clear of the neighbour's.</summary>
+    public static Vector3 DriverDoor(CarStyle _style) => new(-(_style.Width / 2f + 0.45f), 0.15f, 0.3f);
 
     public static readonly AudioClip CashSound = new("cash_register", 0.6f);
 
-    /// <summary>The guests' looks, in save order.</summary>
-    public static readonly PersonLook[] Looks =
-    [
-        new(AgentColors.Skins[0], AgentColors.Hair[1], AgentColors.Tops[0], AgentColors.Bottoms[0], AgentColors.Shoes[0]),
-        new(AgentColors.Skins[2], AgentColors.Hair[0], AgentColors.Tops[1], AgentColors.Bottoms[2], AgentColors.Shoes[1]),
-        new(AgentColors.Skins[1], AgentColors.Hair[2], AgentColors.Tops[2], AgentColors.Bottoms[3], AgentColors.Shoes[2]),
-        new(AgentColors.Skins[3], AgentColors.Hair[3], AgentColors.Tops[3], AgentColors.Bottoms[1], AgentColors.Shoes[0]),
-        new(AgentColors.Skins[0], AgentColors.Hair[0], AgentColors.Tops[6], AgentColors.Bottoms[2], AgentColors.Shoes[1]),
-    ];
+    /// <summary>The guests' looks, in save order: every build, hair and dress of the site's people.</summary>
+    public static readonly IReadOnlyList<PersonLook> Looks = PersonLooks.Guests;
 
-    /// <summary>The cars' paints, in save order.</summary>
-    public static readonly Rgba[] Paints = [AgentColors.Paints[0], AgentColors.Paints[2], AgentColors.Paints[1], AgentColors.Paints[4], AgentColors.Paints[3]];
+    /// <summary>The cars, model and paint, in save order.</summary>
+    public static readonly (CarStyle Style, Rgba Paint)[] Cars =
+    [
+        (CarStyles.Hatchback, AgentColors.Paints[0]),
+        (CarStyles.Sedan, AgentColors.Paints[2]),
+        (CarStyles.Suv, AgentColors.Paints[1]),
+        (CarStyles.Van, AgentColors.Paints[4]),
+        (CarStyles.Pickup, AgentColors.Paints[3]),
+        (CarStyles.Sedan, AgentColors.Paints[6]),
+        (CarStyles.Hatchback, AgentColors.Paints[5]),
+        (CarStyles.Suv, AgentColors.Paints[0]),
+    ];
 
     public static string GuestName(int _index) => "MotelGuest_" + _index;
 
@@ -45,19 +48,19 @@ public static class GuestTemplates
     /// <summary>Registers every look and paint and returns the template names in save order.</summary>
     public static (string[] Guests, string[] Cars) Register(TemplateRegistry _templates)
     {
-        var guests = new string[Looks.Length];
-        for (var i = 0; i < Looks.Length; i++)
+        var guests = new string[Looks.Count];
+        for (var i = 0; i < Looks.Count; i++)
         {
             var look = Looks[i];
             guests[i] = GuestName(i);
             _templates.Register(guests[i], () => Guest(look));
         }
-        var cars = new string[Paints.Length];
-        for (var i = 0; i < Paints.Length; i++)
+        var cars = new string[Cars.Length];
+        for (var i = 0; i < Cars.Length; i++)
         {
-            var paint = Paints[i];
+            var (style, paint) = Cars[i];
             cars[i] = CarName(i);
-            _templates.Register(cars[i], () => Car(paint));
+            _templates.Register(cars[i], () => Car(style, paint));
         }
         return (guests, cars);
     }
@@ -78,11 +81,11 @@ public static class GuestTemplates
     }
 
     /// <summary>A guest's car: the painted body, its driver and the point beside the driver's door.</summary>
-    public static GameObject Car(Rgba _paint)
+    public static GameObject Car(CarStyle _style, Rgba _paint)
     {
-        var car = CarBuilder.Build("MotelGuestCar", _paint);
+        var car = CarBuilder.Build("MotelGuestCar", _style, _paint);
         var door = new GameObject("customerSpawnPoint", car.Transform);
-        door.Transform.LocalPosition = DriverDoor;
+        door.Transform.LocalPosition = DriverDoor(_style);
         car.AddComponent(new Vehicle { moveSpeed = CarSpeed, rotationSpeed = CarTurnSpeed, customerSpawnPoint = door.Transform });
         return car;
     }
