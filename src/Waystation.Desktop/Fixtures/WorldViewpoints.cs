@@ -45,7 +45,7 @@ public static class WorldViewpoints
         ("pump", new Vector3(-40f, 1.8f, -4f), new Vector3(-48f, 1.2f, 4f), true),
         // The motel's first guest (room 101 staged ready, the motel opened): at the counter with the
         // serving panel open, the car turning into its place, the rent collected as the guest leaves.
-        ("reception", new Vector3(-10.6f, SitePlan.Walk + 1.8f, 26.7f), new Vector3(-14.2f, SitePlan.Walk + 1.0f, 30.4f), false),
+        ("reception", new Vector3(-13.2f, SitePlan.Walk + 1.75f, 27.0f), new Vector3(-18.1f, SitePlan.Walk + 1.05f, 26.1f), false),
         ("guest-car", new Vector3(-2.6f, 2.3f, 13.8f), new Vector3(-7.5f, 0.5f, 21f), true),
         ("rent", new Vector3(-1.8f, 2.0f, 18.4f), new Vector3(-8.2f, 1.2f, 26.2f), true),
         // A busy motel: six guests and their cars coming, parking, walking to the office and their rooms.
