@@ -6,8 +6,8 @@ namespace Waystation.Desktop.Tests;
 
 /// <summary>
 /// A game stopped by the system (Ctrl+C's SIGINT, kill's SIGTERM, a closed terminal's SIGHUP) saves
-/// like a normal quit and ends cleanly, in the window and headless. On a fresh data folder nothing
-/// is written until the quit, so the saved game record shows the quit ran.
+/// like a normal quit and ends cleanly, in the window and headless: the game record is written
+/// after the signal (the clock has moved on since any autosave, so the quit's save is a new write).
 /// </summary>
 public sealed class QuitSignalTests
 {
@@ -39,14 +39,14 @@ public sealed class QuitSignalTests
         try
         {
             Assert.True(inWorld.Wait(TimeSpan.FromSeconds(60)), "the world loaded:\n" + log);
-            Assert.False(File.Exists(Path.Combine(root, GameRecord)), "nothing saved before the signal");
 
+            var signalled = DateTime.UtcNow;
             Process.Start("kill", ["-s", _signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!.WaitForExit();
 
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the game ended after SIG" + _signal);
             game.WaitForExit();
             Assert.Equal(0, game.ExitCode);
-            Assert.True(File.Exists(Path.Combine(root, GameRecord)), "the game record saved on SIG" + _signal + ":\n" + log);
+            AssertSavedSince(root, signalled, _signal, log.ToString());
         }
         finally
         {
@@ -68,13 +68,21 @@ public sealed class QuitSignalTests
         while (game.Read() is not { InWorld: true } && DateTime.UtcNow < deadline && !game.HasExited)
             Thread.Sleep(100);
         Assert.True(game.Read() is { InWorld: true }, "the world loaded:\n" + game.Output);
-        Assert.False(File.Exists(Path.Combine(root, GameRecord)), "nothing saved before the signal");
 
+        var signalled = DateTime.UtcNow;
         game.Signal(_signal);
 
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the window closed after SIG" + _signal);
         Assert.Equal(0, game.ExitCode);
-        Assert.True(File.Exists(Path.Combine(root, GameRecord)), "the game record saved on SIG" + _signal + ":\n" + game.Output);
+        AssertSavedSince(root, signalled, _signal, game.Output);
+    }
+
+    private static void AssertSavedSince(string _root, DateTime _signalled, string _signal, string _output)
+    {
+        var record = Path.Combine(_root, GameRecord);
+        Assert.True(File.Exists(record), "the game record saved on SIG" + _signal + ":\n" + _output);
+        // Timestamps on disk are coarser than the clock on some file systems: a little slack.
+        Assert.True(File.GetLastWriteTimeUtc(record) >= _signalled.AddMilliseconds(-20), "the game record written after SIG" + _signal + ":\n" + _output);
     }
 
     private static string FreshRoot()
