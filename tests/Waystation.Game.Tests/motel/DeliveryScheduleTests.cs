@@ -87,6 +87,24 @@ public sealed class DeliveryScheduleTests
     }
 
     [Fact]
+    public void A_paid_unit_whose_box_cannot_be_made_is_kept_for_the_next_start_with_one_warning_and_the_rest_still_comes()
+    {
+        using var f = new DeliveryFixture();
+        var boxless = new ItemData
+        {
+            mainCatID = CategoryName.Furniture, subCatID = 0, itemID = 8, itemName = "Boxless Chair",
+            itemSprite = "Icon_Furniture_DoubleBed_Test", itemBoxPrefab = "Box_That_Was_Never_Made", itemPrefab = DeliveryFixture.ChairTemplate,
+        };
+        var run = Watch(f, DeliveryFixture.Order((boxless, 2), (DeliveryFixture.Cola, 1)));
+
+        Assert.Equal([DeliveryFixture.Cola], run.Contents);
+        var saved = DeliveryRecord.Capture(f.Manager);
+        var kept = Assert.Single(saved.pendingLines);
+        Assert.Equal((0, 0, 8, 2), (kept.catId, kept.subCatId, kept.itemId, kept.unitsLeft));
+        Assert.Single(f.Game.Kernel.Log.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Warning && l.Text.Contains("Boxless Chair"));
+    }
+
+    [Fact]
     public void Lines_of_no_units_deliver_nothing_and_the_next_line_drops_at_once()
     {
         using var f = new DeliveryFixture();

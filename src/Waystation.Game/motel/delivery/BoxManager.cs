@@ -109,7 +109,8 @@ public sealed class BoxManager : Behaviour
         }
         while (TakeNextUnit() is { } item)
         {
-            SpawnBox(item);
+            if (!SpawnBox(item))
+                KeepUnmadeUnit(item);
             yield return WaitFor(spawnInterval);
         }
         isSpawningBoxes = false;
@@ -117,14 +118,15 @@ public sealed class BoxManager : Behaviour
 
     /// <summary>
     /// Drops one box of the item at a random place of the drop zone where no other box lies, so it
-    /// lands beside them; with the zone full, over the lowest pile, so it lands on top.
+    /// lands beside them; with the zone full, over the lowest pile, so it lands on top. False when
+    /// the item's box cannot be made (its template is missing).
     /// </summary>
-    public void SpawnBox(ItemData _item)
+    public bool SpawnBox(ItemData _item)
     {
         var origin = spawnPoint ?? Transform;
         var box = PlaceBox(_item, origin.Position, origin.Rotation);
         if (box == null)
-            return;
+            return false;
         Physics.SyncTransforms();
         box.Transform.Position = BoxDropSpot.Choose(box, origin.Position, origin.Rotation, DropRadius, () =>
         {
@@ -134,6 +136,23 @@ public sealed class BoxManager : Behaviour
         Physics.SyncTransforms();
         if (Alive(UIController.instance))
             UIController.instance.DisplayInstructions(DeliveredInstruction);
+        return true;
+    }
+
+    /// <summary>
+    /// A paid unit whose box could not be made is not used up: it is kept with the lines the
+    /// catalogue cannot deliver now, written back with every save and tried again at the next start.
+    /// </summary>
+    private void KeepUnmadeUnit(ItemData _item)
+    {
+        var kept = UnresolvedLines.Find(l => l.catId == (int)_item.mainCatID && l.subCatId == _item.subCatID && l.itemId == _item.itemID);
+        if (kept != null)
+        {
+            kept.unitsLeft++;
+            return;
+        }
+        UnresolvedLines.Add(new DeliveryLineData { catId = (int)_item.mainCatID, subCatId = _item.subCatID, itemId = _item.itemID, unitsLeft = 1 });
+        Log.Warning($"Deliveries: the box of {_item.itemName} ({_item.itemBoxPrefab}) could not be made; its paid units are kept for the next start");
     }
 
     /// <summary>The open-box button: opens the carried box; with anything else in hand it does nothing.</summary>
