@@ -2,6 +2,7 @@ using System.Numerics;
 using Waystation.Engine.Diagnostics;
 using Waystation.Game.Core;
 using Waystation.Game.Motel;
+using Waystation.Game.Motel.Furniture;
 
 namespace Waystation.Game.Tests.Motel;
 
@@ -147,5 +148,48 @@ public sealed class DeliveryRestartTests
         Assert.Equal([(0, 0, 900001, 2), (77, 0, 0, 1)], saved.pendingLines.Select(l => (l.catId, l.subCatId, l.itemId, l.unitsLeft)));
         var kept = Assert.Single(saved.lyingBoxes, b => b.catId == 3);
         Assert.Equal((40, 0, new Vector3(-17f, 0.2f, 21f)), (kept.subCatId, kept.itemId, kept.position));
+    }
+
+    [Theory]
+    [InlineData("back to the menu", false)]
+    [InlineData("back to the menu", true)]
+    [InlineData("quitting", false)]
+    public void A_piece_of_furniture_out_of_its_box_when_the_world_closes_is_back_in_a_box_on_the_drop_spot(string _closing, bool _thrownDown)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "waystation-game-" + Guid.NewGuid().ToString("N"));
+        var game = new GameHarness(root);
+        game.StartApp();
+        game.EnterWorld();
+        var manager = BoxManager.instance!;
+        manager.SpawnBox(Bed);
+        game.RunFor(1f);
+        manager.DeliveredBoxes[0].SetObjectToCamAtOnce();
+        manager.OnPressOpenBoxPickedPanel();
+        game.Step();
+        var piece = GameController.instance!.currentPicketItem!.GetComponent<FurniturePiece>()!;
+        if (_thrownDown)
+        {
+            piece.ThrowPickedObjects();
+            game.RunFor(2f);
+        }
+        Assert.Empty(manager.DeliveredBoxes);
+
+        if (_closing == "quitting")
+        {
+            // The first run's folder is the second's: it is left for the second harness to clear.
+            game.Kernel.Quit();
+            game = new GameHarness(root);
+            game.StartApp();
+        }
+        else
+            game.BackToMenu();
+        game.EnterWorld();
+
+        using (game)
+        {
+            var back = Assert.Single(BoxManager.instance!.DeliveredBoxes);
+            Assert.Same(Bed, back.itemData);
+            Assert.True(Vector3.Distance(BoxManager.instance.spawnPoint!.Position, back.Transform.Position) < 2f);
+        }
     }
 }

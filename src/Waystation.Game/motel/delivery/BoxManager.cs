@@ -5,6 +5,7 @@ using Waystation.Engine.Objects;
 using Waystation.Engine.Physics;
 using Waystation.Engine.Routines;
 using Waystation.Game.Core;
+using Waystation.Game.Motel.Furniture;
 using Waystation.Game.Tutorial;
 using Waystation.Game.Ui;
 
@@ -194,6 +195,26 @@ public sealed class BoxManager : Behaviour
     }
 
     internal IEnumerable<DeliveredBoxData> LeftBehind => leftBehind;
+
+    private readonly List<FurniturePiece> loosePieces = [];
+
+    /// <summary>Pieces of furniture out of their box or slot and not yet on a marker: saved as boxes on the drop spot.</summary>
+    internal IReadOnlyList<FurniturePiece> LoosePieces => loosePieces;
+
+    internal void TrackLoosePiece(FurniturePiece _piece, bool _loose)
+    {
+        if (!_loose)
+            loosePieces.Remove(_piece);
+        else if (!loosePieces.Contains(_piece))
+            loosePieces.Add(_piece);
+    }
+
+    /// <summary>A loose piece goes away with the world before this manager: it is remembered as a box on the drop spot.</summary>
+    internal void OnLoosePieceLeft(FurniturePiece _piece)
+    {
+        if (loosePieces.Remove(_piece) && DeliveryRecord.PieceAsBox(this, _piece) is { } record)
+            leftBehind.Add(record);
+    }
 
     /// <summary>
     /// Saved lines and boxes whose item the catalogue cannot find this run (a damaged or missing

@@ -2,6 +2,7 @@ using System.Numerics;
 using Waystation.Engine.Core;
 using Waystation.Engine.Objects;
 using Waystation.Game.Core;
+using Waystation.Game.Motel.Furniture;
 
 namespace Waystation.Game.Motel;
 
@@ -23,6 +24,9 @@ public static class DeliveryRecord
         foreach (var box in _manager.DeliveredBoxes)
             if (EngineObject.Alive(box) && BoxOf(box) is { } record)
                 data.lyingBoxes.Add(record);
+        foreach (var piece in _manager.LoosePieces)
+            if (EngineObject.Alive(piece) && PieceAsBox(_manager, piece) is { } loose)
+                data.lyingBoxes.Add(loose);
         data.lyingBoxes.AddRange(_manager.LeftBehind);
         data.pendingLines.AddRange(_manager.UnresolvedLines);
         data.lyingBoxes.AddRange(_manager.UnresolvedBoxes);
@@ -72,18 +76,41 @@ public static class DeliveryRecord
         return float.IsFinite(wait) ? Math.Clamp(wait, 0f, _manager.spawnInterval) : 0f;
     }
 
-    /// <summary>The saved form of an unopened box, or null for a box that holds nothing.</summary>
+    /// <summary>The saved form of an unopened box, or null for a box that holds nothing. A box in the hands is saved lying on the drop spot.</summary>
     public static DeliveredBoxData? BoxOf(Box _box)
     {
         if (_box.itemData is not { } item)
             return null;
+        var carried = EngineObject.Alive(GameController.instance) && GameController.instance.currentPicketItem == _box.GameObject;
+        var spot = carried && EngineObject.Alive(BoxManager.instance) ? BoxManager.instance.spawnPoint : null;
         return new DeliveredBoxData
         {
             catId = (int)item.mainCatID,
             subCatId = item.subCatID,
             itemId = item.itemID,
-            position = _box.Transform.Position,
-            rotation = _box.Transform.Rotation,
+            position = spot?.Position ?? _box.Transform.Position,
+            rotation = spot?.Rotation ?? _box.Transform.Rotation,
+        };
+    }
+
+    /// <summary>
+    /// The box a loose piece of furniture (in the hands or thrown down, not on a marker) goes back
+    /// into, lying on the drop spot: the world may close before it is set down, and it was paid for.
+    /// </summary>
+    public static DeliveredBoxData? PieceAsBox(BoxManager _manager, FurniturePiece? _piece)
+    {
+        // Only the ids are kept: as the app ends the catalogue may already be gone, and the restore
+        // deals with ids it cannot find.
+        if (_piece == null || !_piece.isFurniture)
+            return null;
+        var spot = _manager.spawnPoint ?? _manager.Transform;
+        return new DeliveredBoxData
+        {
+            catId = (int)_piece.mainCat,
+            subCatId = _piece.SubCatId,
+            itemId = _piece.itemId,
+            position = spot.Position,
+            rotation = spot.Rotation,
         };
     }
 

@@ -26,6 +26,12 @@ public abstract class FurniturePiece : ItemPickandPlace, InteractableObjects, IR
     /// <summary>Taking the piece up is written to the debug log.</summary>
     protected virtual bool LogsInteraction => true;
 
+    // Out of its box or its slot and not yet set on a marker: in the hands, or thrown down
+    // somewhere. The room does not keep such a piece, so the deliveries do, as a box on the pad.
+    private bool loose;
+
+    public bool IsLoose => loose;
+
     public void OnHoverItems() => HoverLook.Show(this, itemName);
 
     public void OnInteract()
@@ -45,6 +51,7 @@ public abstract class FurniturePiece : ItemPickandPlace, InteractableObjects, IR
         controller.currentPicketItem = GameObject;
         RoomManager.instance?.EnablePlacableItemIndicater(mainCat, SubCatId, true);
         LeaveSlot();
+        MarkLoose(true);
     }
 
     public void TurnOffOutline() => HoverLook.SetOutline(this, false);
@@ -62,6 +69,29 @@ public abstract class FurniturePiece : ItemPickandPlace, InteractableObjects, IR
         }
         SetObjectToCamAtOnce();
         RoomManager.instance?.EnablePlacableItemIndicater(mainCat, SubCatId, true);
+        MarkLoose(true);
+    }
+
+    /// <summary>Set on a marker: the room keeps the piece from now on.</summary>
+    public override void PlaceItem()
+    {
+        base.PlaceItem();
+        MarkLoose(false);
+    }
+
+    /// <summary>A loose piece going away with the world is handed to the deliveries, so it comes back in a box.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (loose && Alive(BoxManager.instance))
+            BoxManager.instance.OnLoosePieceLeft(this);
+    }
+
+    private void MarkLoose(bool _loose)
+    {
+        loose = _loose;
+        if (Alive(BoxManager.instance))
+            BoxManager.instance.TrackLoosePiece(this, _loose);
     }
 
     /// <summary>The common throw; the slots that were showing for this piece hide again.</summary>
