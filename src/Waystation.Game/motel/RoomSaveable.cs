@@ -5,8 +5,11 @@ namespace Waystation.Game.Motel;
 /// and the item or paint id of every furniture slot and painted surface. Created fresh or loaded by
 /// the room manager when the world is entered; saved for every room on pause, quit and close.
 /// </summary>
-public class RoomSaveable
+public class RoomSaveable : Waystation.Game.Core.IRangeChecked
 {
+    /// <summary>Longest stay a saved guest can have left, in seconds: a whole 24-hour day, far past any stay the game gives.</summary>
+    public const float LongestStaySeconds = 86_400f;
+
     public bool isDoorWoodCleaned;
     public bool isMopTrashCleaned;
     public bool isDustBinTrashCleaned;
@@ -34,6 +37,35 @@ public class RoomSaveable
     public List<int> ceilingTextureIds = [];
     public List<int> floorTextureIds = [];
     public List<int> wallTextureIds = [];
+
+    /// <summary>
+    /// A stay that is no time at all (NaN, infinite) or past any real stay would keep the room
+    /// occupied for good: it ends at once instead, the guest paying as it leaves. Indices below -1
+    /// mean "none". The lists are fitted to the room's slots when the room loads them.
+    /// </summary>
+    public void KeepInRange(List<string> _fixedMembers)
+    {
+        if (!float.IsFinite(remOccupiedTime) || remOccupiedTime > LongestStaySeconds)
+        {
+            remOccupiedTime = isRoomOccupied ? 0f : -1f;
+            _fixedMembers.Add(nameof(remOccupiedTime));
+        }
+        customerIndex = NoneBelow(customerIndex, nameof(customerIndex), _fixedMembers);
+        vehicleIndex = NoneBelow(vehicleIndex, nameof(vehicleIndex), _fixedMembers);
+        parkingIndex = NoneBelow(parkingIndex, nameof(parkingIndex), _fixedMembers);
+        placedItemsIds ??= [];
+        ceilingTextureIds ??= [];
+        floorTextureIds ??= [];
+        wallTextureIds ??= [];
+    }
+
+    private static int NoneBelow(int _index, string _name, List<string> _fixed)
+    {
+        if (_index >= -1)
+            return _index;
+        _fixed.Add(_name);
+        return -1;
+    }
 
     /// <summary>An empty record, for the save store to fill from a file.</summary>
     public RoomSaveable()

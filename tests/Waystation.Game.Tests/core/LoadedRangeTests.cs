@@ -2,6 +2,7 @@ using System.Numerics;
 using Waystation.Engine.Diagnostics;
 using Waystation.Engine.Serialization;
 using Waystation.Game.Core;
+using Waystation.Game.Motel;
 
 namespace Waystation.Game.Tests.Core;
 
@@ -54,6 +55,25 @@ public class LoadedRangeTests
         Assert.Equal((0, 0, Vector3.Zero, Quaternion.Identity), (loaded.playerCash, loaded.playerOrderRecieveCount, loaded.playerPosition, loaded.playerRotation));
         var warning = Assert.Single(saves.Kernel.Log.Lines, l => l.Level == LogLevel.Warning).Text;
         Assert.All(["playerCash", "playerOrderRecieveCount", "playerPosition", "playerRotation"], member => Assert.Contains(member, warning));
+    }
+
+    [Theory]
+    [InlineData(float.PositiveInfinity, 0f)]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(1e30f, 0f)]
+    public void A_room_whose_guest_would_stay_for_ever_has_the_stay_end_at_once(float _stay, float _expected)
+    {
+        using var saves = new SaveFolder();
+        File.WriteAllBytes(saves.FileOf("_RoomData_0"), Written(new RoomSaveable(10, 4, 6, 8)
+        {
+            isRoomOccupied = true, customerIndex = 0, vehicleIndex = 0, parkingIndex = -7, remOccupiedTime = _stay,
+        }));
+
+        var loaded = SerializationManager.Load<RoomSaveable>("_RoomData_0")!;
+
+        Assert.Equal((_expected, -1), (loaded.remOccupiedTime, loaded.parkingIndex));
+        var warning = Assert.Single(saves.Kernel.Log.Lines, l => l.Level == LogLevel.Warning).Text;
+        Assert.All(["remOccupiedTime", "parkingIndex"], member => Assert.Contains(member, warning));
     }
 
     [Fact]
