@@ -8,8 +8,27 @@ public sealed class EngineLog
 {
     private const int MaxKept = 10_000;
     private readonly List<LogLine> lines = [];
+    private Action<LogLine>? sink;
+    private bool sinkAttached;
 
-    public Action<LogLine>? Sink { get; set; }
+    /// <summary>
+    /// Where lines go as they are written. The first sink attached is handed the lines written
+    /// before it (the preferences and data folder are read as the kernel is made, before the
+    /// desktop can attach its console), so nothing said at start-up goes unseen.
+    /// </summary>
+    public Action<LogLine>? Sink
+    {
+        get => sink;
+        set
+        {
+            sink = value;
+            if (value == null || sinkAttached)
+                return;
+            sinkAttached = true;
+            foreach (var line in lines)
+                value(line);
+        }
+    }
 
     public IReadOnlyList<LogLine> Lines => lines;
 
@@ -29,6 +48,6 @@ public sealed class EngineLog
         if (lines.Count == MaxKept)
             lines.RemoveAt(0);
         lines.Add(line);
-        Sink?.Invoke(line);
+        sink?.Invoke(line);
     }
 }

@@ -18,6 +18,14 @@ public sealed class PreferencesStore
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Action<string> reportFailure;
 
+    // A failing disk is reported once per cause, not every frame: the same message again is kept
+    // quiet until a write has gone through, and the next try waits a while.
+    private const int FlushesBetweenRetries = 120;
+    private string? lastReported;
+    private bool failedSinceLastWrite;
+    private bool wroteBefore;
+    private int retryIn;
+
     public PreferencesStore(SaveWriter writer, string dataFolder, Action<string> reportFailure)
     {
         this.writer = writer;
@@ -64,12 +72,28 @@ public sealed class PreferencesStore
     {
         if (!IsDirty)
             return;
+        if (retryIn > 0)
+        {
+            retryIn--;
+            return;
+        }
+        // The write before this one went through: a later failure is news again.
+        if (wroteBefore && !failedSinceLastWrite)
+            lastReported = null;
+        failedSinceLastWrite = false;
+        wroteBefore = true;
         // Clean before the write: a refusal, reported now or by the background writer later, marks it dirty again.
         IsDirty = false;
         writer.Write(FilePath, Serialise(), e =>
         {
             IsDirty = true;
-            reportFailure($"Could not write preferences: {e.Message}");
+            failedSinceLastWrite = true;
+            retryIn = FlushesBetweenRetries;
+            var message = $"Could not write preferences to {FilePath}: {e.Message}";
+            if (message == lastReported)
+                return;
+            lastReported = message;
+            reportFailure(message);
         });
     }
 

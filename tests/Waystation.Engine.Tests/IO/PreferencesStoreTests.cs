@@ -56,4 +56,35 @@ public class PreferencesStoreTests
         Assert.Equal(0, new PreferencesStore(new SaveWriter(k.Files), k.DataPath, _ => { }).GetInt("Music", 1));
         Assert.False(File.Exists(second.FilePath + ".tmp"));
     }
+
+    [Fact]
+    public void A_disk_that_keeps_refusing_is_reported_once_retried_later_and_reported_again_only_after_a_write_went_through()
+    {
+        using var k = new TestKernel();
+        var refusing = true;
+        var files = new DiskFileSystem { BeforeReplace = _ => { if (refusing) throw new IOException("disk full"); } };
+        var failures = new List<string>();
+        var store = new PreferencesStore(new SaveWriter(files), k.DataPath, failures.Add);
+        store.SetInt("Music", 1);
+
+        // An hour of frames would have written 216,000 lines.
+        for (var frame = 0; frame < 3600; frame++)
+            store.Flush();
+        Assert.Single(failures);
+        Assert.Contains("disk full", failures[0]);
+        Assert.Contains(PreferencesStore.FileName, failures[0]);
+
+        refusing = false;
+        for (var frame = 0; frame < 200 && store.IsDirty; frame++)
+            store.Flush();
+        Assert.False(store.IsDirty, "written once the disk takes it");
+        Assert.Equal(1, new PreferencesStore(new SaveWriter(k.Files), k.DataPath, _ => { }).GetInt("Music", 0));
+
+        refusing = true;
+        store.SetInt("Music", 2);
+        store.Flush();
+        store.SetInt("Music", 3);
+        store.Flush();
+        Assert.Equal(2, failures.Count);
+    }
 }
