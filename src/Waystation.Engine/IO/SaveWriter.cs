@@ -182,6 +182,11 @@ public sealed class SaveWriter
         return succeeded;
     }
 
+    private long completedWrites;
+
+    /// <summary>Writes and removals that reached the disk so far: a caller reporting refusals can tell whether any went through since.</summary>
+    public long CompletedWrites => Interlocked.Read(ref completedWrites);
+
     /// <summary>Does the job's write or removal; a refusal of the disk is handed to <paramref name="report"/>.</summary>
     private void Run(SaveJob job, Action<Action> report)
     {
@@ -191,6 +196,7 @@ public sealed class SaveWriter
                 files.WriteAllBytesAtomic(job.Path, job.Bytes);
             else
                 files.DeleteFile(job.Path);
+            Interlocked.Increment(ref completedWrites);
         }
         catch (Exception e)
         {

@@ -29,15 +29,16 @@ public static class SerializationManager
     /// kernel's save writer puts the file on disk (in the background on the desktop), and a record
     /// equal to the one last written under the key is not written again, so the quit's save and the
     /// world's closing save cost one write. The old file stays intact until the new one is complete;
-    /// if the disk refuses (full, no permission) "Failed to save Data: key" is logged and the old
+    /// if the disk refuses (full, no permission) "Failed to save Data: key" is logged with the reason
+    /// (once per cause until a write goes through, see <see cref="SaveFailures"/>) and the old
     /// save is left as it was. False comes back when the refusal is already known (a write made in
     /// the call), so the caller can go on saving its other records either way.
     /// </summary>
     public static bool Save(object saveData, string _fileName)
     {
         var bytes = NrbfWriter.Write(saveData, GetSaveFormat());
-        var log = Kernel.Current.Log; // the report may come a frame later; it belongs to this kernel's log
-        var outcome = Kernel.Current.Saves.Write(GetFilePath(_fileName), bytes, _ => log.Error("Failed to save Data: " + _fileName));
+        var kernel = Kernel.Current; // the report may come a frame later; it belongs to this kernel's log
+        var outcome = kernel.Saves.Write(GetFilePath(_fileName), bytes, e => SaveFailures.Report(kernel, _fileName, e));
         return outcome != SaveWriteOutcome.Failed;
     }
 

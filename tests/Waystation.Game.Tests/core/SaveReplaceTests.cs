@@ -40,7 +40,9 @@ public class SaveReplaceTests
         saves.Kernel.Saves.Flush(); // the background writer's refusal is logged on the main thread, here
 
         Assert.Equal(backgroundSaves, saved); // only a write made in the call knows at once that it failed
-        Assert.Equal(["Failed to save Data: _GasData"], saves.Errors);
+        var error = Assert.Single(saves.Errors);
+        Assert.StartsWith("Failed to save Data: _GasData (", error);
+        Assert.Contains(fault == "the rename" ? "the machine lost power" : "files_GasData.meta", error); // the reason, and the file
         saves.Files.BeforeReplace = null;
         Assert.Equal(120f, SerializationManager.Load<GasStationData>("_GasData")!.reserveGas);
         Assert.Equal(["files_GasData.meta"], Directory.GetFiles(saves.Root).Select(Path.GetFileName)); // no half-written temporary left behind
@@ -56,7 +58,7 @@ public class SaveReplaceTests
         var second = SerializationManager.Save(new GasStationData(), "_GasData");
 
         Assert.Equal((false, true), (first, second));
-        Assert.Equal(["Failed to save Data: _gameData"], saves.Errors);
+        Assert.StartsWith("Failed to save Data: _gameData (", Assert.Single(saves.Errors));
         Assert.NotNull(SerializationManager.Load<GasStationData>("_GasData"));
     }
 
@@ -72,11 +74,34 @@ public class SaveReplaceTests
             var saved = SerializationManager.Save(new GameData(), "_gameData");
 
             Assert.False(saved);
-            Assert.Equal(["Failed to save Data: _gameData"], Kernel.Current.Log.Lines.Where(l => l.Level == Engine.Diagnostics.LogLevel.Error).Select(l => l.Text));
+            Assert.StartsWith("Failed to save Data: _gameData (", Assert.Single(Kernel.Current.Log.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Error).Text);
         }
         finally
         {
             File.Delete(blocker);
         }
+    }
+
+    [Fact]
+    public void A_full_disk_refusing_a_whole_save_is_reported_once_and_again_only_after_a_write_went_through()
+    {
+        using var saves = new SaveFolder();
+        var full = true;
+        saves.Files.BeforeReplace = _ => { if (full) throw new IOException("No space left on device"); };
+
+        for (var i = 0; i < 3; i++)
+        {
+            SerializationManager.Save(new GameData { currentDay = i + 2 }, "_gameData");
+            SerializationManager.Save(new GasStationData { reserveGas = i }, "_GasData");
+        }
+        Assert.Single(saves.Errors);
+
+        full = false;
+        SerializationManager.Save(new GameData { currentDay = 9 }, "_gameData");
+        full = true;
+        SerializationManager.Save(new GameData { currentDay = 10 }, "_gameData");
+
+        Assert.Equal(2, saves.Errors.Count());
+        Assert.All(saves.Errors, e => Assert.Contains("No space left on device", e));
     }
 }
