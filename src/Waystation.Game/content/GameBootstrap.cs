@@ -28,6 +28,9 @@ public static class GameBootstrap
     public static void Start(Kernel kernel)
     {
         Register(kernel);
+        // Without its assets the game still opens, with an empty store and no sounds; say once where it looked.
+        if (!kernel.Files.FileExists(Path.Combine(kernel.Assets.Root, ItemCatalogue.CategoriesFile)))
+            kernel.Log.Error($"Assets not found: {kernel.Assets.Root} holds no {ItemCatalogue.CategoriesFile}; the store will be empty until the game's assets folder is back");
         kernel.Scenes.LoadScene(SceneIndex.MainMenu);
     }
 }

@@ -66,6 +66,12 @@ public sealed class ItemCatalogue
             var item = ReadItem(path);
             if (item == null)
                 continue;
+            // Saves name an item by its ids: a second item under the same ids could never be told apart.
+            if (category.GetItem(item.subCatID, item.itemID) is { } first)
+            {
+                Log.Warning($"Catalogue item {path} skipped: sub-category {item.subCatID} already has item {item.itemID} ({first.itemName})");
+                continue;
+            }
             if (!category.subCategories.TryGetValue(item.subCatID, out var subCategory))
             {
                 subCategory = new ItemSubCategories();
@@ -119,8 +125,22 @@ public sealed class ItemCatalogue
             return $"negative subCatID {_item.subCatID}";
         if (_item.itemID < 0)
             return $"negative itemID {_item.itemID}";
+        // Buying at a negative price would put money in the wallet, and a box of no units delivers nothing.
+        if (_item.itemPrice < 0)
+            return $"negative itemPrice {_item.itemPrice}";
+        if (!float.IsFinite(_item.itemSellingPrice) || _item.itemSellingPrice < 0f)
+            return $"itemSellingPrice {_item.itemSellingPrice} is not a price";
+        if (_item.itemquantity < 1)
+            return $"itemquantity {_item.itemquantity} below one";
+        // A picture is a file of the sprites folder, named alone: never a path that leaves it.
+        if (_item.itemSprite is { } sprite && !IsPlainFileName(sprite))
+            return $"itemSprite \"{sprite}\" is not a plain file name";
         return null;
     }
+
+    private static bool IsPlainFileName(string _name) =>
+        _name.Length > 0 && _name != "." && _name != ".." && _name.IndexOfAny(['/', '\\', ':']) < 0 && !Path.IsPathRooted(_name)
+        && _name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
 
     private T? Read<T>(string _path, string _what, out string? _problem)
         where T : class

@@ -83,7 +83,7 @@ public sealed class CatalogueLoadingTests : IDisposable
     }
 
     [Fact]
-    public void Duplicate_ids_are_all_kept_and_a_look_up_returns_the_first_loaded()
+    public void A_second_item_under_the_same_ids_is_refused_with_one_warning_and_the_first_loaded_is_kept()
     {
         folder.WriteItem("DataLoad/Furniture/00_first.json", CategoryName.Furniture, 4, 3, "First");
         folder.WriteItem("DataLoad/Furniture/01_second.json", CategoryName.Furniture, 4, 3, "Second");
@@ -91,9 +91,10 @@ public sealed class CatalogueLoadingTests : IDisposable
 
         catalogue.LoadItems(CategoryName.Furniture, "DataLoad/Furniture");
 
-        Assert.Equal(2, catalogue.itemCategories[CategoryName.Furniture].subCategories[4].items.Count);
+        // Listed twice, the second would sell as the first: saves and look-ups know an item only by its ids.
+        Assert.Single(catalogue.itemCategories[CategoryName.Furniture].subCategories[4].items);
         Assert.Equal("First", catalogue.GetItem(CategoryName.Furniture, 4, 3)?.itemName);
-        Assert.Empty(folder.Warnings);
+        Assert.Contains("01_second.json", Assert.Single(folder.Warnings).Text);
     }
 
     [Fact]
@@ -206,6 +207,12 @@ public sealed class CatalogueLoadingTests : IDisposable
     [InlineData("{" + Good + ", \"itemQuantity\": 30 }")]
     [InlineData("{" + Good + ", \"itemID\": 3 }")]
     [InlineData("{" + Good + ", \"itemSprite\": 5 }")]
+    // Values no shop can sell at, and pictures outside the sprites folder.
+    [InlineData("""{ "mainCatID": "Paint", "subCatID": 0, "itemID": 9, "itemName": "Bad", "itemPrice": -50 }""")]
+    [InlineData("""{ "mainCatID": "Paint", "subCatID": 0, "itemID": 9, "itemName": "Bad", "itemPrice": 10, "itemquantity": 0 }""")]
+    [InlineData("""{ "mainCatID": "Paint", "subCatID": 0, "itemID": 9, "itemName": "Bad", "itemPrice": 10, "itemSellingPrice": -1.5 }""")]
+    [InlineData("""{ "mainCatID": "Paint", "subCatID": 0, "itemID": 9, "itemName": "Bad", "itemPrice": 10, "itemSprite": "../../secret" }""")]
+    [InlineData("""{ "mainCatID": "Paint", "subCatID": 0, "itemID": 9, "itemName": "Bad", "itemPrice": 10, "itemSprite": "/etc/passwd" }""")]
     public void A_malformed_item_file_is_skipped_with_one_warning_naming_it(string _badText)
     {
         folder.WriteItem("DataLoad/Paint/00_good.json", CategoryName.Paint, 0, 0, "Wall Cream");
