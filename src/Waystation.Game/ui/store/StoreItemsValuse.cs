@@ -88,7 +88,8 @@ public sealed class StoreItemsValuse : Behaviour
     {
         if (itemProps == null || !Alive(UIController.instance))
             return;
-        if (PcScreen.DeliveryMode() == 1)
+        // Any mode but 0 buys straight into the hands, as the tile's caption and the tutorial read it.
+        if (PcScreen.DeliveryMode() != 0)
         {
             // One unit is bought, whatever the tile's count says.
             UIController.instance.OnPurchaseItem(itemProps);

@@ -49,10 +49,12 @@ public class InHandPurchaseTests
         Assert.True(f.Hud.storeSubCatsParent.SizeDelta.X < 0f);
     }
 
-    [Fact]
-    public void Buy_puts_one_unit_in_the_hands_whatever_the_tile_s_count_charges_its_price_and_closes_the_PC()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)] // any mode but the cart's 0 is the direct purchase, as the tile's "Buy" says
+    public void Buy_puts_one_unit_in_the_hands_whatever_the_tile_s_count_charges_its_price_and_closes_the_PC(int _mode)
     {
-        using var f = new StoreFixture(_deliveryMode: 1);
+        using var f = new StoreFixture(_deliveryMode: _mode);
         var bed = f.Item(CategoryName.Furniture, 0, 1);
         var made = Bought(bed);
         AdsMediationManager.instance!.isInterstitialLoaded = true;
