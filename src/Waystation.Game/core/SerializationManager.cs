@@ -14,8 +14,15 @@ public static class SerializationManager
     /// <summary>The library name written for our record classes.</summary>
     public const string RecordLibrary = "Waystation.Game, Version=1.0.0.0, Culture=neutral, PublicKeyToken=null";
 
-    /// <summary>A save file is never this big; anything larger is treated as unreadable before it is read.</summary>
-    private const int MaxFileBytes = 16 << 20;
+    /// <summary>
+    /// A save file is never this big: the largest real records (a store with every rack full, the
+    /// language table) are some tens of kilobytes. Anything larger is refused as unreadable before
+    /// it is read, so a hostile file cannot make the game allocate hundreds of megabytes.
+    /// </summary>
+    public const int MaxFileBytes = 4 << 20;
+
+    /// <summary>Elements one array of a record may hold: far above any list the game keeps (racks' places, slots, panels).</summary>
+    public const int MaxArrayLength = 1 << 16;
 
     /// <summary>
     /// The data path, the key and ".meta" with nothing in between: with a data path ending in
@@ -107,5 +114,6 @@ public static class SerializationManager
         LibraryName = RecordLibrary,
         Surrogates = [new Vector3Surrogate(), new QuaternionSurrogate()],
         MaxInputBytes = MaxFileBytes,
+        MaxArrayLength = MaxArrayLength,
     };
 }

@@ -41,6 +41,8 @@ public class UnreadableSaveTests
             Load<SuperStoreSavableData>),
         ["a list size beyond its array"] = new(() => Patched("RoomSaveable_worked", "09070000000A0000000C000000", "09070000000B0000000C000000"), Load<RoomSaveable>),
         ["a negative list size"] = new(() => Patched("RoomSaveable_worked", "09070000000A0000000C000000", "0907000000FFFFFFFF0C000000"), Load<RoomSaveable>),
+        ["a slot list longer than any room holds"] = new(() => Ours(new RoomSaveable(100_000, 0, 0, 0)), Load<RoomSaveable>),
+        ["a file larger than any save"] = new(() => [.. Reference("GameData_day7"), .. new byte[SerializationManager.MaxFileBytes]], Load<GameData>),
         ["a reference to a record that is not in the file"] = new(() => Patched("RoomSaveable_worked", "0903000000", "0963000000"), Load<RoomSaveable>),
     };
 
