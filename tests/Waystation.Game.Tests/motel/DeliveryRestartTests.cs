@@ -192,4 +192,25 @@ public sealed class DeliveryRestartTests
             Assert.True(Vector3.Distance(BoxManager.instance.spawnPoint!.Position, back.Transform.Position) < 2f);
         }
     }
+
+    [Fact]
+    public void A_save_with_more_boxes_than_the_pad_holds_brings_back_as_many_as_it_holds_and_the_rest_as_units_to_come()
+    {
+        using var game = new GameHarness();
+        game.StartApp();
+        var boxes = new List<DeliveredBoxData>();
+        for (var i = 0; i < 1000; i++)
+            boxes.Add(new DeliveredBoxData { catId = 2, subCatId = 0, itemId = 1, position = new Vector3(-17f + i % 10 * 0.3f, 0.2f + i / 10 * 0.3f, 21f) });
+        SerializationManager.Save(new DeliveryData { lyingBoxes = boxes }, BoxManager.SaveKey);
+
+        game.EnterWorld();
+        var manager = BoxManager.instance!;
+
+        Assert.Equal(BoxManager.MaxLyingBoxes, manager.DeliveredBoxes.Count);
+        game.RunFor(2f);
+        Assert.Equal(BoxManager.MaxLyingBoxes, manager.DeliveredBoxes.Count); // no more drops while the pad is full
+        game.Kernel.NotifyApplicationPause(true);
+        var saved = SerializationManager.Load<DeliveryData>(BoxManager.SaveKey)!;
+        Assert.Equal(1000, saved.lyingBoxes.Count + saved.pendingLines.Sum(l => l.unitsLeft));
+    }
 }

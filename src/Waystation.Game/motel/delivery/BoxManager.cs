@@ -25,6 +25,13 @@ public sealed class BoxManager : Behaviour
     /// <summary>Boxes land within this many metres of the spawn point, across the ground.</summary>
     public const float DropRadius = 1.5f;
 
+    /// <summary>
+    /// Most unopened boxes that lie about at once: every box is a body the physics and the picture
+    /// carry each frame. Past it, drops wait until the player has opened some, and a save holding
+    /// more brings the rest back as units still to come, so nothing paid for is lost.
+    /// </summary>
+    public const int MaxLyingBoxes = 300;
+
     public static BoxManager? instance;
 
     /// <summary>Centre of the drop zone; every box takes its rotation.</summary>
@@ -108,8 +115,12 @@ public sealed class BoxManager : Behaviour
             resumeWait = 0f;
             yield return WaitFor(wait);
         }
-        while (TakeNextUnit() is { } item)
+        while (true)
         {
+            while (deliveredBoxes.Count >= MaxLyingBoxes)
+                yield return WaitFor(1f);
+            if (TakeNextUnit() is not { } item)
+                break;
             if (!SpawnBox(item))
                 KeepUnmadeUnit(item);
             yield return WaitFor(spawnInterval);

@@ -67,8 +67,10 @@ public static class DeliveryRecord
                 _manager.UnresolvedBoxes.Add(box);
                 missing.Add(Name(box.catId, box.subCatId, box.itemId));
             }
-            else
+            else if (_manager.DeliveredBoxes.Count < BoxManager.MaxLyingBoxes)
                 PutBack(_manager, item, box);
+            else
+                _manager.boxQueue.Enqueue(new BoxDataToSpawn { item = item, count = 1 });
         }
         if (missing.Count > 0)
             Log.Warning($"Deliveries: {_manager.UnresolvedLines.Count} order lines and {_manager.UnresolvedBoxes.Count} boxes of items the catalogue does not have now are kept for when it does: {string.Join(", ", missing)}");
