@@ -106,6 +106,8 @@ public sealed class GameController : Behaviour
         if (Alive(GameManager.instance))
             GameManager.instance.EnableLoadingScreen(false);
 
+        // Every record has been read: the saves on disk are a good set to keep.
+        SerializationManager.BackUpSaves();
         changeGameStatus?.Invoke(true);
     }
 

@@ -64,7 +64,8 @@ public static class SerializationManager
         where T : class
     {
         var path = GetFilePath(_fileName);
-        var saves = Kernel.Current.Saves;
+        var kernel = Kernel.Current;
+        var saves = kernel.Saves;
         if (!saves.Exists(path))
             return null;
         NrbfReadResult<T> result;
@@ -78,9 +79,51 @@ public static class SerializationManager
         }
         if (result.Succeeded)
             return result.Value;
+        Damaged.GetOrCreateValue(kernel).Add(path);
+        if (FromBackup<T>(kernel, path, _fileName) is { } recovered)
+            return recovered;
         Log.Error("Failed to load Data");
         return null;
     }
+
+    /// <summary>
+    /// A record whose file cannot be read, from the newest backup that reads (one warning naming
+    /// it); the damaged file stays as it is until the record is next saved.
+    /// </summary>
+    private static T? FromBackup<T>(Kernel _kernel, string _path, string _fileName)
+        where T : class
+    {
+        foreach (var (slot, copy) in new SaveBackups(_kernel.Files, _kernel.PersistentDataPath).CopiesOf(_path))
+        {
+            try
+            {
+                var read = NrbfReader.Read<T>(_kernel.Files.ReadAllBytes(copy, MaxFileBytes), GetSaveFormat());
+                if (!read.Succeeded)
+                    continue;
+                Log.Warning($"Loaded {_fileName} from backup {slot} ({copy}): the saved file {_path} could not be read");
+                return read.Value;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Keeps the saves on disk as the newest of the rotating backups, once a world has loaded them;
+    /// a file that could not be read this run is left out, so it never pushes a good copy away.
+    /// </summary>
+    public static void BackUpSaves()
+    {
+        var kernel = Kernel.Current;
+        kernel.Saves.Flush();
+        var damaged = Damaged.GetOrCreateValue(kernel);
+        new SaveBackups(kernel.Files, kernel.PersistentDataPath).Rotate(damaged, e => Log.Warning("Could not keep a backup of the saves: " + e.Message));
+    }
+
+    // Files found unreadable this run, per kernel (tests run many kernels one after another).
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Kernel, HashSet<string>> Damaged = [];
 
     /// <summary>A loaded record with every value back in range, and one warning naming what had to be fixed.</summary>
     private static T? InRange<T>(T? _record, string _fileName)
