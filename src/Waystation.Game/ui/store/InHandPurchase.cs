@@ -19,6 +19,9 @@ internal static class InHandPurchase
     public const string NotEnoughCash = "Do Not Have Enough Cash!";
     public const string AlreadyHaveItem = "You Already Have An Item!";
 
+    /// <summary>Said when the item's model is missing from this build: nothing is charged and the PC stays open.</summary>
+    public const string CannotDeliver = "This item cannot be delivered now. Nothing was charged.";
+
     public static void Purchase(UIController _hud, ItemData _item)
     {
         var wallet = PcScreen.Wallet();
@@ -32,6 +35,7 @@ internal static class InHandPurchase
         if (!isPaint && !Kernel.Current.Templates.Contains(_item.itemPrefab))
         {
             Log.Warning($"No template \"{_item.itemPrefab}\" for {_item.itemName}; nothing was bought");
+            _hud.DisplayInstructions(CannotDeliver);
             return;
         }
         EmptyHands(_hud);

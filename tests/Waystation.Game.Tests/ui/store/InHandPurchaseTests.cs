@@ -160,4 +160,18 @@ public class InHandPurchaseTests
         f.Hud.ItemSelectedFromStoreScroll(bed);
         Assert.Equal("You Already Have An Item!", f.Hud.CurrentInstruction);
     }
+
+    [Fact]
+    public void An_item_whose_model_is_missing_is_not_bought_the_player_is_told_and_the_wallet_is_untouched()
+    {
+        using var f = new StoreFixture(_deliveryMode: 1);
+        var bed = f.Item(CategoryName.Furniture, 0, 1);
+        var missing = new ItemData { mainCatID = bed.mainCatID, subCatID = bed.subCatID, itemID = 99, itemName = "Ghost Bed", itemPrice = 40, itemPrefab = "Item_That_Was_Never_Made" };
+
+        f.Hud.OnPurchaseItem(missing);
+
+        Assert.Equal(300, f.Wallet.playerCash);
+        Assert.Equal(InHandPurchase.CannotDeliver, f.Hud.CurrentInstruction);
+        Assert.Null(GameController.instance!.currentPicketItem);
+    }
 }
