@@ -62,6 +62,8 @@ public sealed class Box : ItemPickandPlace, InteractableObjects
         SetObjectToCam();
         ShowOpenButton(true);
         controller.currentPicketItem = GameObject;
+        if (Alive(BoxManager.instance))
+            BoxManager.instance.CurrentPickedBox = GameObject;
     }
 
     public void TurnOffOutline() => HoverLook.SetOutline(this, false);

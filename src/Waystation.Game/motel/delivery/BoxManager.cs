@@ -49,6 +49,15 @@ public sealed class BoxManager : Behaviour
     /// <summary>The saved deliveries have been read; nothing is written before that.</summary>
     public bool isDataInitialized;
 
+    /// <summary>The box last taken into the hands (for tools and the state report; the logic never reads it).</summary>
+    public GameObject? CurrentPickedBox;
+
+    /// <summary>Units of the line being delivered still to drop (kept up to date; the logic never reads it).</summary>
+    public int boxesToSpawn;
+
+    /// <summary>Boxes dropped since the world started (kept up to date; the logic never reads it).</summary>
+    public int boxesSpawned;
+
     // The line being delivered, as our own copy counting down the units still to drop.
     private BoxDataToSpawn? currentLine;
     private Routine? deliveries;
@@ -121,7 +130,10 @@ public sealed class BoxManager : Behaviour
                 yield return WaitFor(1f);
             if (TakeNextUnit() is not { } item)
                 break;
-            if (!SpawnBox(item))
+            boxesToSpawn = currentLine?.count ?? 0;
+            if (SpawnBox(item))
+                boxesSpawned++;
+            else
                 KeepUnmadeUnit(item);
             yield return WaitFor(spawnInterval);
         }
