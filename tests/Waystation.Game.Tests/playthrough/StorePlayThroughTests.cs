@@ -30,6 +30,16 @@ public class StorePlayThroughTests
         _game.RunUntil(() => crate.IsDestroyed, 10f, "the crate to empty onto the rack");
     }
 
+    /// <summary>The world entered with the store cleaned, purchases going straight into the hands and cash for them.</summary>
+    private static void EnterWithCleanedStore(GameHarness _game)
+    {
+        _game.StartApp();
+        GameManager.instance!.selectedDeliveryMode = 1;
+        PlayerDataManager.instance!.playerData!.playerCash = 500;
+        SaveCleanedStore();
+        _game.EnterWorld();
+    }
+
     /// <summary>The PC opened, the store's switch clicked, the PC closed again.</summary>
     private static void PressStoreSwitch(GameHarness _game)
     {
@@ -45,11 +55,7 @@ public class StorePlayThroughTests
     public void From_a_cleaned_store_the_player_stocks_two_racks_opens_the_store_and_a_shopper_brings_its_basket_to_the_counter()
     {
         using var game = new GameHarness();
-        game.StartApp();
-        GameManager.instance!.selectedDeliveryMode = 1;
-        PlayerDataManager.instance!.playerData!.playerCash = 500;
-        SaveCleanedStore();
-        game.EnterWorld();
+        EnterWithCleanedStore(game);
         var store = SuperStoreManager.instance!;
         var hud = UIController.instance!;
 
@@ -78,11 +84,7 @@ public class StorePlayThroughTests
     public void After_a_restart_the_units_stand_on_their_racks_again_and_a_shoppers_units_are_offered_again()
     {
         using var game = new GameHarness();
-        game.StartApp();
-        GameManager.instance!.selectedDeliveryMode = 1;
-        PlayerDataManager.instance!.playerData!.playerCash = 500;
-        SaveCleanedStore();
-        game.EnterWorld();
+        EnterWithCleanedStore(game);
         BuyAndStock(game, 0, 0, 0);
         PressStoreSwitch(game);
         game.RunUntil(() => SuperStoreManager.instance!.spawnedCustomerParent!.Transform.ChildCount > 0, 120f, "a shopper in the store");
