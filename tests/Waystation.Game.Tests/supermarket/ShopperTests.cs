@@ -124,4 +124,24 @@ public class ShopperTests
         Assert.Same(second.GameObject, f.Store.counterQueue[0].queCustomerRef);
         game.RunUntil(() => f.Store.CustomerAtCounter() == second, 20f, "the second shopper to step up to the counter");
     }
+
+    [Fact]
+    public void The_store_interstitial_waits_for_150_seconds_of_open_store_time_and_then_comes_at_the_next_sale_only()
+    {
+        using var game = new GameHarness();
+        var f = ShopperFixture.Start(game, _lineLength: 0);
+        Stock(game, f, f.Snacks, 0, 0);
+        game.RunFor(200f);
+        Assert.False(f.Store.canDisplayAds);
+        f.Store.OpenSuperStore(true);
+        game.RunFor(149f);
+        Assert.False(f.Store.canDisplayAds);
+        game.RunFor(2f);
+        Assert.True(f.Store.canDisplayAds);
+        f.Store.OnCustomerServed();
+        f.Store.DisplayInterstitialAd();
+        Assert.False(f.Store.canDisplayAds);
+        Assert.Equal(0f, f.Store.storeAdsTimer);
+        Assert.Contains("StoreCusSrvd_1", f.Events);
+    }
 }

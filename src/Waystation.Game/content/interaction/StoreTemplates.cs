@@ -59,7 +59,7 @@ public static class StoreTemplates
         shopper.AddComponent(new NavMeshAgent { Speed = ShopperSpeed, Radius = 0.3f });
         shopper.AddComponent<Animator>();
         // The body makes the store's door notice the shopper, so it slides open for it.
-        shopper.AddComponent(new CapsuleCollider { Center = new Vector3(0f, 0.9f, 0f), Radius = 0.3f, Height = 1.8f, IsTrigger = true });
+        shopper.AddComponent(new CapsuleCollider { Center = new Vector3(0f, 0.9f, 0f), Radius = 0.3f, Height = 1.8f });
         shopper.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
         var bag = new GameObject("customerShoppingBag", shopper.Transform);
         bag.SetActive(false);
