@@ -1,8 +1,11 @@
 using System.Numerics;
 using Waystation.Engine.Objects;
+using Waystation.Engine.Input;
 using Waystation.Engine.UI;
+using Waystation.Game.Content.Site;
 using Waystation.Game.Core;
 using Waystation.Game.Supermarket;
+using Waystation.Game.Tests.Player.Mess;
 using Waystation.Game.Tests.Ui;
 using Waystation.Game.Ui;
 
@@ -99,4 +102,35 @@ public class StorePlayThroughTests
         Assert.True(store.startSpawning);
         Assert.True(UIController.instance!.toggleSprite[1].IsShownBy(UIController.instance.superStoreToggle));
     }
+
+    [Fact]
+    public void With_the_tools_the_player_knocks_the_planks_off_the_stores_door_sweeps_its_trash_and_mops_its_dust_and_the_line_asks_for_stock()
+    {
+        using var game = new GameHarness();
+        game.StartApp();
+        game.EnterWorld();
+        var store = SuperStoreManager.instance!;
+        var hud = UIController.instance!;
+        var planks = store.storeWoodsContainer!;
+        game.Press(Key.Alpha3);
+        for (var blow = 0; blow < 10 && planks.Transform.Children.Any(c => c.GameObject.ActiveSelf); blow++)
+        {
+            var plank = planks.Transform.Children.First(c => c.GameObject.ActiveSelf).GameObject;
+            game.StandAndLook(plank.Transform.Position with { Y = SitePlan.Walk, Z = SitePlan.StoreSouth - 1.6f }, plank.Transform.Position);
+            game.Tap();
+        }
+        Assert.Equal(4, store.storeData!.doorWoodsRemovedCounter);
+        Assert.False(store.superMarketDoor!.isLock);
+        Assert.True(store.superMarketDoor.isOpen);
+
+        game.Press(Key.Alpha2);
+        WorldMess.ClearAll(game, store.storeTrashContainer!, piece => WorldMess.AimAt(game, piece, SitePlan.Walk));
+        game.Press(Key.Alpha1);
+        WorldMess.ClearAll(game, store.storeDustContainer!, piece => WorldMess.AimAt(game, piece, SitePlan.Walk, 0.01f));
+        game.Press(Key.Q);
+        Assert.Equal((10, 6), (store.storeData.trashPickedCounter, store.storeData.dustRemovedCounter));
+        Assert.True(store.isAroundSuperStore);
+        Assert.Equal("Use the PC to order & Stock products in supermarket", hud.GameProgressText);
+    }
 }
+
