@@ -20,6 +20,8 @@ public sealed class ScreenshotTests : IDisposable
     [InlineData("world:office", false)]
     [InlineData("world:motel-room", false)]
     [InlineData("world:supermarket", false)]
+    [InlineData("world:stocked-racks", false)]
+    [InlineData("world:store-line", false)]
     [InlineData("world:pump", true)]
     [InlineData("world:overview", true)]
     public void A_view_shows_sky_at_the_top_when_outdoors_and_a_lit_floor_below(string scene, bool outdoors)

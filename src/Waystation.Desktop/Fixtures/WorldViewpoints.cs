@@ -50,6 +50,10 @@ public static class WorldViewpoints
         ("rent", new Vector3(-1.8f, 2.0f, 18.4f), new Vector3(-8.2f, 1.2f, 26.2f), true),
         // A busy motel: six guests and their cars coming, parking, walking to the office and their rooms.
         ("guests", new Vector3(9f, 7.5f, 7.5f), new Vector3(-6f, 0.8f, 24f), true),
+        // The supermarket staged renovated with every rack full; then opened, shoppers in the aisles and the line at the counter.
+        ("stocked-racks", new Vector3(23.4f, SitePlan.Walk + 1.7f, 13.2f), new Vector3(21.2f, SitePlan.Walk + 0.9f, 17.4f), false),
+        ("shoppers", new Vector3(18.8f, SitePlan.Walk + 2.6f, 22.6f), new Vector3(27f, SitePlan.Walk + 0.6f, 15.5f), false),
+        ("store-line", new Vector3(29.6f, SitePlan.Walk + 2.1f, 11.4f), new Vector3(32.3f, SitePlan.Walk + 0.8f, 17.2f), false),
         // The whole site at once, from above the road: the load for measuring.
         ("overview", new Vector3(0f, 38f, -62f), new Vector3(0f, 8f, 30f), true),
     ];
@@ -116,6 +120,11 @@ public static class WorldViewpoints
                 foreach (var number in moment == GuestStaging.Moment.Busy ? BusyRooms : [101])
                     WorldStagings.FinishedRoom(number);
                 new GameObject("Guest staging").AddComponent(new GuestStaging { moment = moment });
+            }
+            if (StoreStaging.Moments.TryGetValue(view.Name, out var storeMoment))
+            {
+                StoreStaging.SaveFullStore();
+                new GameObject("Store staging").AddComponent(new StoreStaging { moment = storeMoment });
             }
             var go = new GameObject("Viewpoint " + view.Name);
             go.Transform.SetPositionAndRotation(view.Eye, Euler.LookRotation(view.Target - view.Eye, Vector3.UnitY));

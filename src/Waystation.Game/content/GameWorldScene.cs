@@ -38,7 +38,7 @@ public static class GameWorldScene
             roomManager.rooms.Add(MotelRoom(room));
         Interaction.GuestWiring.Build(site);
         new GameObject("GasStationManager").AddComponent<GasStationManager>();
-        new GameObject("SuperStoreManager").AddComponent<SuperStoreManager>();
+        Interaction.StoreWiring.Build(site);
         new GameObject("AutoSave").AddComponent<AutoSave>();
 
         var controller = new GameObject("GameController").AddComponent<GameController>();

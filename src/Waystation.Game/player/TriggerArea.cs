@@ -1,6 +1,7 @@
 using Waystation.Engine.Core;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Physics;
+using Waystation.Game.Supermarket;
 
 namespace Waystation.Game.Player;
 
@@ -19,12 +20,19 @@ public sealed class TriggerArea : Behaviour
     {
         Log.Info("Called Trigger----" + other.GameObject.Name);
         if (relatedTo == ObjectRelavance.SuperStore && other.GameObject.CompareTag("Player"))
-            IsPlayerInside = true;
+            TellStore(IsPlayerInside = true);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
         if (relatedTo == ObjectRelavance.SuperStore && other.GameObject.CompareTag("Player"))
-            IsPlayerInside = false;
+            TellStore(IsPlayerInside = false);
+    }
+
+    /// <summary>The store shows its progress line while the player is inside and hides it on the way out.</summary>
+    private static void TellStore(bool _isAround)
+    {
+        if (Alive(SuperStoreManager.instance))
+            SuperStoreManager.instance.UpdateAroundStoreTrigger(_isAround);
     }
 }

@@ -101,6 +101,7 @@ public sealed class UIController : Behaviour
     public BoxManager? boxmanager;
     public UIText? pcHomeCashText;
     public UIImage? motelToggleImage;
+    public UIImage? superStoreToggle;
 
     /// <summary>The business switches' two looks: 0 closed, 1 open.</summary>
     public SpriteLook[] toggleSprite = [];
@@ -176,6 +177,7 @@ public sealed class UIController : Behaviour
         if (Alive(PlayerDataManager.instance) && PlayerDataManager.instance.playerData != null)
             SetCashText(PlayerDataManager.instance.playerData.playerCash + "$");
         MotelSwitch.Show(this, false);
+        SuperStoreSwitch.Show(this, false);
         fpsModePanel?.SetActive(true);
         counterModePanel?.SetActive(false);
     }
@@ -187,6 +189,7 @@ public sealed class UIController : Behaviour
         // The pages are built once per world, however often the HUD is filled.
         storeBuild ??= StartCoroutine(SetGameStorePanel());
         MotelSwitch.Show(this, Alive(GameController.instance) && GameController.instance.gameData is { motelOpenStatus: true });
+        SuperStoreSwitch.Show(this, Alive(GameController.instance) && GameController.instance.gameData is { superStoreOpenStatus: true });
         if (Alive(GasStationManager.instance))
             UpdateGasReserves();
         if (Alive(GameManager.instance))
@@ -406,6 +409,8 @@ public sealed class UIController : Behaviour
     public void OnPurchaseItem(ItemData item) => InHandPurchase.Purchase(this, item);
 
     public void OnPressOpenMotelToggle() => MotelSwitch.Press(this);
+
+    public void OnPressOpenSuperStore() => SuperStoreSwitch.Press(this);
 
     public bool IsCustomerServingPanelOpen => Shown(customerRequestPanel);
 
