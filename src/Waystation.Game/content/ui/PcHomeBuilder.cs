@@ -25,6 +25,7 @@ public static class PcHomeBuilder
         Cash(page.Transform, _hud);
         UiKit.Label(page.Transform, "Businesses", "Your businesses", UiKit.Large, UiKit.Text, TopLeft, new Vector2(800f, 40f), new Vector2(680f, 56f));
         Motel(page.Transform, _hud);
+        StationCardBuilder.Build(page.Transform, _hud);
         page.GameObject.SetActive(false);
         return page.GameObject;
     }
@@ -55,13 +56,19 @@ public static class PcHomeBuilder
         var state = UiKit.Label(card.Transform, "State", "", UiKit.Small, UiKit.Muted, TopLeft, new Vector2(144f, 92f), new Vector2(300f, 40f));
         UiKit.Label(card.Transform, "Needs", "Opens once a room is ready for guests.", UiKit.Small, UiKit.Muted, TopLeft, new Vector2(32f, 160f), new Vector2(620f, 40f));
 
-        var track = UiKit.Box(card.Transform, "motelToggle", SwitchClosed.Color, new Vector2(1f, 0f), new Vector2(-32f, 50f), new Vector2(190f, 76f), SwitchClosed.Sprite);
-        track.GameObject.AddComponent<UIButton>().OnClick.AddListener(_hud.OnPressOpenMotelToggle);
+        _hud.motelToggleImage = Switch(card.Transform, "motelToggle", _hud.OnPressOpenMotelToggle, state);
+        _hud.toggleSprite = [SwitchClosed, SwitchOpen];
+    }
+
+    /// <summary>A business's open switch in the top right of its card; its face follows the picture the HUD gives it.</summary>
+    public static UIImage Switch(Transform _card, string _name, Action _onPress, UIText _state)
+    {
+        var track = UiKit.Box(_card, _name, SwitchClosed.Color, new Vector2(1f, 0f), new Vector2(-32f, 50f), new Vector2(190f, 76f), SwitchClosed.Sprite);
+        track.GameObject.AddComponent<UIButton>().OnClick.AddListener(_onPress);
         var knob = UiKit.Disc(track.Transform, "Knob", UiKit.Text, new Vector2(0f, 0.5f), Vector2.Zero, 60f);
         var word = UiKit.Label(track.Transform, "Word", "", UiKit.Small, UiKit.Text, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110f, 76f), HorizontalAlignment.Center);
         word.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
-        track.GameObject.AddComponent(new SwitchFace { track = track, knob = knob.RectTransform, word = word, state = state, openLook = SwitchOpen });
-        _hud.motelToggleImage = track;
-        _hud.toggleSprite = [SwitchClosed, SwitchOpen];
+        track.GameObject.AddComponent(new SwitchFace { track = track, knob = knob.RectTransform, word = word, state = _state, openLook = SwitchOpen });
+        return track;
     }
 }
