@@ -249,10 +249,19 @@ public sealed class GasStationManager : Behaviour
             var held = fuelStopPoints[i].vehicle;
             if (held is null || Alive(held))
                 continue;
-            fuelStopPoints[i].vehicle = null;
             if (i == 0 && !isUpdatingVehicleQueue)
                 StationQueue.RemoveAtPump(this, null);
+            else
+                ForgetLostVehicle(i);
         }
+    }
+
+    /// <summary>Empties a place whose vehicle is gone; one that had arrived is no longer counted as waiting.</summary>
+    internal void ForgetLostVehicle(int _place)
+    {
+        if (fuelStopPoints[_place].vehicle is { isAddedToWaitQueue: true })
+            UpdateVehicleInWait(-1);
+        fuelStopPoints[_place].vehicle = null;
     }
 
     public void SaveStationData()

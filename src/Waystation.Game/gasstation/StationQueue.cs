@@ -34,7 +34,7 @@ internal static class StationQueue
             yield return new WaitForSeconds(1f);
             if (places[i].vehicle is not { } vehicle || !EngineObject.Alive(vehicle))
             {
-                places[i].vehicle = null;
+                _manager.ForgetLostVehicle(i);
                 continue;
             }
             // The first free place from the front: a gap left by a vehicle gone meanwhile is filled too.
