@@ -26,6 +26,8 @@ public sealed class VehicleFuelPoint : Behaviour, InteractableObjects
         if (nozelPoint != null)
             nozzle.OnItemRightPlaced(nozelPoint);
         nozzle.PlaceItem(GameObject);
+        // The nozzle now sits in the fuel point: the crosshair must find the nozzle, not the point around it.
+        SetColliders(false);
         if (Alive(vehicle))
             vehicle.SetFuelNozelInjected(true);
         if (Alive(SoundController.instance))
@@ -43,8 +45,15 @@ public sealed class VehicleFuelPoint : Behaviour, InteractableObjects
 
     public void OnFeulNozelDetached()
     {
+        SetColliders(true);
         if (Alive(vehicle))
             vehicle.SetFuelNozelInjected(false);
+    }
+
+    private void SetColliders(bool _enabled)
+    {
+        foreach (var collider in GameObject.GetComponents<Engine.Physics.Collider>())
+            collider.Enabled = _enabled;
     }
 
     public bool GetVehicleFuelingStatus() => Alive(vehicle) && vehicle.isFueling;
