@@ -16,8 +16,8 @@ public static class StationViewpoints
 {
     public static readonly IReadOnlyList<(string Name, StationStaging.Moment Moment, Vector3 Eye, Vector3 Target)> All =
     [
-        ("world:pump-fuelling", StationStaging.Moment.PumpFuelling, new Vector3(-45.2f, 1.85f, 0.4f), new Vector3(-48.6f, 0.95f, 3.1f)),
-        ("world:tanker", StationStaging.Moment.Tanker, new Vector3(-43.5f, 3.4f, 6.8f), new Vector3(-52.5f, 1f, 13.8f)),
+        ("world:pump-fuelling", StationStaging.Moment.PumpFuelling, new Vector3(-44.2f, 2.5f, 3.9f), new Vector3(-49.3f, 0.9f, 2.6f)),
+        ("world:tanker", StationStaging.Moment.Tanker, new Vector3(-45f, 3.6f, 19f), new Vector3(-53f, 0.9f, 13.8f)),
         ("world:station-peak", StationStaging.Moment.Peak, new Vector3(-40f, 6f, -6f), new Vector3(-54f, 0.5f, 6f)),
         ("screen:fuel-order", StationStaging.Moment.FuelOrder, Vector3.Zero, Vector3.Zero),
     ];
