@@ -20,14 +20,19 @@ internal static class FuelFlow
         if (room <= 0f)
             return;
         var step = MathF.Min(_frameTime * LitresPerSecond, MathF.Min(gas.reserveGas, room));
+        var shownBefore = Hundredths(gas.reserveGas);
         vehicle.currentDeliveredFuel += step;
         gas.reserveGas -= step;
         if (gas.reserveGas <= 0f)
             gas.reserveGas = 0f;
         if (EngineObject.Alive(_manager.fuelMachine))
             _manager.fuelMachine.UpdateCurrentFuelText(vehicle.currentDeliveredFuel);
-        _manager.UpdateReservesText();
+        // The gauges show hundredths of a litre: they are written again only when those change.
+        if (Hundredths(gas.reserveGas) != shownBefore || gas.reserveGas <= 0f)
+            _manager.UpdateReservesText();
         if (gas.reserveGas <= 0f)
             StationCash.Instruction(GasStationManager.FuelFinished);
     }
+
+    private static int Hundredths(float _litres) => (int)MathF.Round(_litres * 100f);
 }

@@ -51,4 +51,22 @@ public static class StationSteps
     }
 
     public static Vector3 PumpFace() => Station.fuelMachine!.Transform.Position + new Vector3(-0.3f, 1.55f, -0.3f);
+
+    /// <summary>
+    /// Fuel in stock, every place in front of the pump taken, the nozzle in the vehicle at the pump
+    /// (the pump stopped) and the tanker standing at the filler with its hose connected for good.
+    /// </summary>
+    public static void FillTheStation(GameHarness _game)
+    {
+        Station.gasData!.reserveGas = 300f;
+        Station.vehicleApproxSpawnDelay = 0f;
+        GameController.instance!.OnOpenFuelStation(true);
+        var vehicle = WaitForVehicleAtPump(_game);
+        TapOn(_game, Station.fuelMachine!.GameObject, PumpFace());
+        TapOn(_game, vehicle.fuelPoint!, vehicle.fuelPoint!.Transform.Position);
+        Station.OrderFuel(100f);
+        _game.RunUntil(() => Station.CurrentTruck is { truckState: FuelTruck.TruckState.AtDelivery }, 120f, "the tanker at the filler");
+        Station.CurrentTruck!.pipeConnectionTime = 1e6f;
+        _game.RunUntil(() => Station.fuelStopPoints.All(p => p.vehicle is { vehicleStatus: not GasVehicleStatus.MovingIn }), 120f, "every place taken");
+    }
 }
