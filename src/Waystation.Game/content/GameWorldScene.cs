@@ -37,7 +37,7 @@ public static class GameWorldScene
         foreach (var room in site.Motel.Rooms)
             roomManager.rooms.Add(MotelRoom(room));
         Interaction.GuestWiring.Build(site);
-        new GameObject("GasStationManager").AddComponent<GasStationManager>();
+        Interaction.StationWiring.Build(site);
         Interaction.StoreWiring.Build(site);
         new GameObject("AutoSave").AddComponent<AutoSave>();
 

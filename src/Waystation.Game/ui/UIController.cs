@@ -102,6 +102,10 @@ public sealed class UIController : Behaviour
     public UIText? pcHomeCashText;
     public UIImage? motelToggleImage;
     public UIImage? superStoreToggle;
+    // The gas station's switch and the fuel order page (the work is in ui/store).
+    public UIImage? fuelToggleImage;
+    public UISlider? fuelOrderSlider;
+    public UIText? fuelPrice, orderFuelQuantity, orderFuelPrice, fuelreserveText;
 
     /// <summary>The business switches' two looks: 0 closed, 1 open.</summary>
     public SpriteLook[] toggleSprite = [];
@@ -178,6 +182,7 @@ public sealed class UIController : Behaviour
             SetCashText(PlayerDataManager.instance.playerData.playerCash + "$");
         MotelSwitch.Show(this, false);
         SuperStoreSwitch.Show(this, false);
+        FuelStationSwitch.Show(this, false);
         fpsModePanel?.SetActive(true);
         counterModePanel?.SetActive(false);
     }
@@ -190,8 +195,9 @@ public sealed class UIController : Behaviour
         storeBuild ??= StartCoroutine(SetGameStorePanel());
         MotelSwitch.Show(this, Alive(GameController.instance) && GameController.instance.gameData is { motelOpenStatus: true });
         SuperStoreSwitch.Show(this, Alive(GameController.instance) && GameController.instance.gameData is { superStoreOpenStatus: true });
+        FuelStationSwitch.Show(this, Alive(GameController.instance) && GameController.instance.gameData is { stationOpenStatus: true });
         if (Alive(GasStationManager.instance))
-            UpdateGasReserves();
+            GasStationManager.instance.UpdateReservesText();
         if (Alive(GameManager.instance))
             GameManager.instance.CallFireBase(GameManager.instance.selectedDeliveryMode != 0 ? "InHandMode" : "DeliveryMode", "", 0);
         isInitialized = true;
@@ -386,6 +392,17 @@ public sealed class UIController : Behaviour
     public void OnPressPC() => PcScreen.Open(this);
 
     public void OnClosePCPanel() => PcScreen.Close(this);
+
+    /// <summary>The gas station's switch: opens with fuel in stock or on its way, always closes.</summary>
+    public void OnPressOpenGasStation() => FuelStationSwitch.Press(this);
+
+    /// <summary>Refreshes the fuel order page; done each time the PC opens.</summary>
+    public void SetFuelPanelValues() => FuelOrderPage.Refresh(this);
+
+    public void OnChangeFuelSlider(float _litres) => FuelOrderPage.SliderMoved(this, _litres);
+
+    /// <summary>The fuel page's order button: the slider's litres, paid at once.</summary>
+    public void OrderFuel() => FuelOrderPage.Order(this, fuelOrderSlider?.Value ?? 0f);
 
     public void OnPcTabPressed(int tabId) => PcTabs.Press(this, tabId);
 

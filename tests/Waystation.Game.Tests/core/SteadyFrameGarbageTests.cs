@@ -23,6 +23,7 @@ public class SteadyFrameGarbageTests
     [InlineData("aiming at a boarded door")]
     [InlineData("holding the hammer")]
     [InlineData("guests and their cars coming and moving")]
+    [InlineData("the gas station full: the nozzle in the vehicle at the pump, the queue waiting, the tanker unloading")]
     public void A_steady_frame_in_the_game_world_allocates_nothing(string state)
     {
         using var game = new GameHarness();
@@ -47,6 +48,9 @@ public class SteadyFrameGarbageTests
                 guests.StartSpawningCustomers(0f);
                 game.Step(2);
                 Assert.True(guests.spawnedVehicleParent!.Transform.ChildCount >= 2);
+                break;
+            case "the gas station full: the nozzle in the vehicle at the pump, the queue waiting, the tanker unloading":
+                Playthrough.StationSteps.FillTheStation(game);
                 break;
             case "holding the hammer":
                 game.Press(Key.Alpha3);

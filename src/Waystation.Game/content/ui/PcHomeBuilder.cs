@@ -26,6 +26,7 @@ public static class PcHomeBuilder
         UiKit.Label(page.Transform, "Businesses", "Your businesses", UiKit.Large, UiKit.Text, TopLeft, new Vector2(800f, 40f), new Vector2(680f, 56f));
         Motel(page.Transform, _hud);
         Supermarket(page.Transform, _hud);
+        StationCardBuilder.Build(page.Transform, _hud);
         page.GameObject.SetActive(false);
         return page.GameObject;
     }
@@ -72,8 +73,8 @@ public static class PcHomeBuilder
         _hud.superStoreToggle = Switch(card.Transform, "superStoreToggle", _hud.OnPressOpenSuperStore, state);
     }
 
-    /// <summary>A business's open switch on its card: a track with a sliding knob and its word, wired to the press handler.</summary>
-    private static UIImage Switch(Transform _card, string _name, Action _onPress, UIText _state)
+    /// <summary>A business's open switch in the top right of its card: a track with a sliding knob and its word, wired to the press handler; its face follows the picture the HUD gives it.</summary>
+    public static UIImage Switch(Transform _card, string _name, Action _onPress, UIText _state)
     {
         var track = UiKit.Box(_card, _name, SwitchClosed.Color, new Vector2(1f, 0f), new Vector2(-32f, 50f), new Vector2(190f, 76f), SwitchClosed.Sprite);
         track.GameObject.AddComponent<UIButton>().OnClick.AddListener(_onPress);

@@ -25,10 +25,12 @@ public static class PcScreenBuilder
         _hud.tabTextColors = [UiKit.Muted, UiKit.Text];
         var home = PcHomeBuilder.Build(_screen, _hud);
         var store = StorePageBuilder.Build(_screen, _hud);
+        var fuel = FuelPageBuilder.Build(_screen, _hud);
         _hud.pcTabs =
         [
             Tab(_titleBar, 0, "Home", home, _hud, (icon, size) => House(icon, size)),
             Tab(_titleBar, 1, "Store", store, _hud, (icon, size) => HudIcons.Cart(icon, size, UiKit.InkText)),
+            Tab(_titleBar, PcTabs.FuelTab, "Fuel", fuel, _hud, (icon, size) => HudIcons.Pump(icon, size, UiKit.InkText)),
         ];
     }
 

@@ -19,7 +19,7 @@ internal static class PcScreen
             _hud.OnPcTabPressed(PcTabs.HomeTab);
         else
             RefreshHome(_hud);
-        // The fuel order page refreshes here too once the gas station's page is on the PC.
+        _hud.SetFuelPanelValues();
         if (EngineObject.Alive(AdsMediationManager.instance))
             AdsMediationManager.instance.RemoveBannerAd();
     }

@@ -11,7 +11,7 @@ namespace Waystation.Game.Ui.Store;
 internal static class PcTabs
 {
     public const string InvalidTab = "Invalid TabId Pressed!";
-    public const int HomeTab = 0, StoreTab = 1;
+    public const int HomeTab = 0, StoreTab = 1, FuelTab = 2;
 
     public static void Press(UIController _hud, int _tabId)
     {
