@@ -50,12 +50,12 @@ public static class PcHomeBuilder
     /// <summary>The motel's card: its bed badge, its state in words and the switch itself.</summary>
     private static void Motel(Transform _page, UIController _hud)
     {
-        var card = UiKit.Panel(_page, "Motel", TopLeft, new Vector2(800f, 120f), new Vector2(688f, 230f), UiKit.Teal, UiKit.CardLight);
+        var card = UiKit.Panel(_page, "Motel", TopLeft, new Vector2(800f, 100f), new Vector2(688f, 190f), UiKit.Teal, UiKit.CardLight);
         var badge = UiKit.Disc(card.Transform, "Badge", UiKit.Teal, TopLeft, new Vector2(76f, 84f), 88f);
         HudIcons.Bed(badge.Transform, 70f, UiKit.Text);
         UiKit.Label(card.Transform, "Name", "Motel", UiKit.Large, UiKit.Text, TopLeft, new Vector2(144f, 36f), new Vector2(300f, 52f));
         var state = UiKit.Label(card.Transform, "State", "", UiKit.Small, UiKit.Muted, TopLeft, new Vector2(144f, 92f), new Vector2(300f, 40f));
-        UiKit.Label(card.Transform, "Needs", "Opens once a room is ready for guests.", UiKit.Small, UiKit.Muted, TopLeft, new Vector2(32f, 160f), new Vector2(620f, 40f));
+        UiKit.Label(card.Transform, "Needs", "Opens once a room is ready for guests.", UiKit.Small, UiKit.Muted, TopLeft, new Vector2(32f, 140f), new Vector2(620f, 40f));
 
         _hud.motelToggleImage = Switch(card.Transform, "motelToggle", _hud.OnPressOpenMotelToggle, state);
         _hud.toggleSprite = [SwitchClosed, SwitchOpen];
@@ -64,12 +64,12 @@ public static class PcHomeBuilder
     /// <summary>The supermarket's card: its basket badge, its state in words and its switch.</summary>
     private static void Supermarket(Transform _page, UIController _hud)
     {
-        var card = UiKit.Panel(_page, "Supermarket", TopLeft, new Vector2(800f, 380f), new Vector2(688f, 230f), UiKit.Amber, UiKit.CardLight);
+        var card = UiKit.Panel(_page, "Supermarket", TopLeft, new Vector2(800f, 306f), new Vector2(688f, 190f), UiKit.Amber, UiKit.CardLight);
         var badge = UiKit.Disc(card.Transform, "Badge", UiKit.Amber, TopLeft, new Vector2(76f, 84f), 88f);
         UiKit.Label(badge.Transform, "Glyph", "$", UiKit.Large, UiKit.Text, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(88f, 88f), HorizontalAlignment.Center).RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         UiKit.Label(card.Transform, "Name", "Supermarket", UiKit.Large, UiKit.Text, TopLeft, new Vector2(144f, 36f), new Vector2(300f, 52f));
         var state = UiKit.Label(card.Transform, "State", "", UiKit.Small, UiKit.Muted, TopLeft, new Vector2(144f, 92f), new Vector2(300f, 40f));
-        UiKit.Label(card.Transform, "Needs", "Opens once products stand on its racks.", UiKit.Small, UiKit.Muted, TopLeft, new Vector2(32f, 160f), new Vector2(620f, 40f));
+        UiKit.Label(card.Transform, "Needs", "Opens once products stand on its racks.", UiKit.Small, UiKit.Muted, TopLeft, new Vector2(32f, 140f), new Vector2(620f, 40f));
         _hud.superStoreToggle = Switch(card.Transform, "superStoreToggle", _hud.OnPressOpenSuperStore, state);
     }
 
