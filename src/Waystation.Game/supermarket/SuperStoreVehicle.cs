@@ -12,7 +12,7 @@ namespace Waystation.Game.Supermarket;
 /// counter slot is free, and when the shopper is back backs out and drives everything in reverse
 /// until it vanishes where it appeared. Moved point to point directly, like a motel guest's car.
 /// </summary>
-public sealed class SuperStoreVehicle : Behaviour
+public sealed class SuperStoreVehicle : Behaviour, IRouteCar
 {
     public enum VehicleStatus
     {
@@ -66,7 +66,7 @@ public sealed class SuperStoreVehicle : Behaviour
         customerWishList = _wishList;
     }
 
-    public void MoveVehicle() => StoreVehicleDrive.Move(this, Time.DeltaTime, turn: true);
+    public void MoveVehicle() => VehicleDrive.Drive(this, Time.DeltaTime, turn: true);
 
     /// <summary>The shopper is back: the car backs out and its place is free from this moment. Only a parked car leaves, and only once.</summary>
     public void OnVehicleLeavingArea()
@@ -128,7 +128,23 @@ public sealed class SuperStoreVehicle : Behaviour
         ReleasedCustomer = shopper;
     }
 
-    protected override void Update() => StoreVehicleDrive.Step(this, Time.DeltaTime);
+    protected override void Update() => VehicleDrive.Step(this, Time.DeltaTime);
+
+    int IRouteCar.Status { get => (int)vehicleStatus; set => vehicleStatus = (VehicleStatus)value; }
+
+    Transform? IRouteCar.Target { get => targetPoint; set => targetPoint = value; }
+
+    int IRouteCar.TraverseCount { get => traverseCount; set => traverseCount = value; }
+
+    List<Transform> IRouteCar.Route => vehicleRoute;
+
+    float IRouteCar.MoveSpeed => moveSpeed;
+
+    float IRouteCar.RotationSpeed => rotationSpeed;
+
+    void IRouteCar.ParkedAtRouteEnd() => OnVehicleReachedToParking();
+
+    void IRouteCar.ReachedExit() => OnVehicleReachToExitPoint();
 
     internal VehicleParkingPoint? Place()
     {

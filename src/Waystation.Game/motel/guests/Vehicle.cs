@@ -12,7 +12,7 @@ namespace Waystation.Game.Motel;
 /// out and drives the route in reverse until it vanishes where it appeared. Moved point to point
 /// directly, with no physics and no navigation. A restored car starts parked and lets nobody out.
 /// </summary>
-public sealed class Vehicle : Behaviour
+public sealed class Vehicle : Behaviour, IRouteCar
 {
     public enum VehicleStatus
     {
@@ -123,6 +123,22 @@ public sealed class Vehicle : Behaviour
     }
 
     protected override void Update() => VehicleDrive.Step(this, Time.DeltaTime);
+
+    int IRouteCar.Status { get => (int)vehicleStatus; set => vehicleStatus = (VehicleStatus)value; }
+
+    Transform? IRouteCar.Target { get => targetPoint; set => targetPoint = value; }
+
+    int IRouteCar.TraverseCount { get => traverseCount; set => traverseCount = value; }
+
+    List<Transform> IRouteCar.Route => vehicleRoute;
+
+    float IRouteCar.MoveSpeed => moveSpeed;
+
+    float IRouteCar.RotationSpeed => rotationSpeed;
+
+    void IRouteCar.ParkedAtRouteEnd() => ParkedOnArrival();
+
+    void IRouteCar.ReachedExit() => OnVehicleReachToExitPoint();
 
     /// <summary>The car has stopped on its place: it holds it and lets its guest out a second later.</summary>
     internal void ParkedOnArrival()

@@ -5,15 +5,16 @@ using static Waystation.Game.Motel.Vehicle;
 namespace Waystation.Game.Motel;
 
 /// <summary>
-/// One frame of a guest's car, by its status, for <see cref="Vehicle"/>: driving in along the route
-/// to the parking place, backing straight out to the reverse point keeping its facing, then driving
-/// the route backwards from its last point down to point 0, where it is taken away.
+/// One frame of a car on its route, by its status, for the guests' <see cref="Vehicle"/> and the
+/// shoppers' cars (<see cref="IRouteCar"/>): driving in along the route to the parking place,
+/// backing straight out to the reverse point keeping its facing, then driving the route backwards
+/// from its last point down to point 0, where it is taken away.
 /// </summary>
 internal static class VehicleDrive
 {
-    public static void Step(Vehicle _car, float _frameTime)
+    public static void Step(IRouteCar _car, float _frameTime)
     {
-        switch (_car.vehicleStatus)
+        switch ((VehicleStatus)_car.Status)
         {
             case VehicleStatus.MovingIn:
                 if (Drive(_car, _frameTime, turn: true))
@@ -31,9 +32,9 @@ internal static class VehicleDrive
     }
 
     /// <summary>Steps (and turns) toward the target; true on arrival. A car with no target stands and says so.</summary>
-    private static bool Drive(Vehicle _car, float _frameTime, bool turn)
+    public static bool Drive(IRouteCar _car, float _frameTime, bool turn)
     {
-        var target = _car.targetPoint;
+        var target = _car.Target;
         if (target == null)
         {
             Log.Info("Target Point Not Set");
@@ -41,46 +42,46 @@ internal static class VehicleDrive
         }
         var transform = _car.Transform;
         var goal = target.Position;
-        var position = CarSteering.Step(transform.Position, goal, _car.moveSpeed * _frameTime);
+        var position = CarSteering.Step(transform.Position, goal, _car.MoveSpeed * _frameTime);
         transform.Position = position;
         if (turn)
-            transform.Rotation = CarSteering.Turn(transform.Rotation, position, goal, _car.rotationSpeed, _frameTime);
+            transform.Rotation = CarSteering.Turn(transform.Rotation, position, goal, _car.RotationSpeed, _frameTime);
         return Vector3.Distance(position, goal) < CarSteering.ArrivalDistance;
     }
 
-    private static void ArrivedIn(Vehicle _car)
+    private static void ArrivedIn(IRouteCar _car)
     {
-        _car.traverseCount++;
-        if (_car.traverseCount >= _car.vehicleRoute.Count)
+        _car.TraverseCount++;
+        if (_car.TraverseCount >= _car.Route.Count)
         {
-            _car.Transform.SetPositionAndRotation(_car.targetPoint!.Position, _car.targetPoint.Rotation);
-            _car.ParkedOnArrival();
+            _car.Transform.SetPositionAndRotation(_car.Target!.Position, _car.Target.Rotation);
+            _car.ParkedAtRouteEnd();
             return;
         }
-        _car.targetPoint = _car.vehicleRoute[_car.traverseCount];
+        _car.Target = _car.Route[_car.TraverseCount];
     }
 
-    private static void BackedOut(Vehicle _car)
+    private static void BackedOut(IRouteCar _car)
     {
-        _car.traverseCount = _car.vehicleRoute.Count - 2;
-        if (_car.traverseCount < 0)
+        _car.TraverseCount = _car.Route.Count - 2;
+        if (_car.TraverseCount < 0)
         {
-            _car.vehicleStatus = VehicleStatus.Parked;
+            _car.Status = (int)VehicleStatus.Parked;
             Log.Info("No Path Found!");
             return;
         }
-        _car.vehicleStatus = VehicleStatus.MovingOut;
-        _car.targetPoint = _car.vehicleRoute[_car.traverseCount];
+        _car.Status = (int)VehicleStatus.MovingOut;
+        _car.Target = _car.Route[_car.TraverseCount];
     }
 
-    private static void ArrivedOut(Vehicle _car)
+    private static void ArrivedOut(IRouteCar _car)
     {
-        _car.traverseCount--;
-        if (_car.traverseCount < 0)
+        _car.TraverseCount--;
+        if (_car.TraverseCount < 0)
         {
-            _car.OnVehicleReachToExitPoint();
+            _car.ReachedExit();
             return;
         }
-        _car.targetPoint = _car.vehicleRoute[_car.traverseCount];
+        _car.Target = _car.Route[_car.TraverseCount];
     }
 }
