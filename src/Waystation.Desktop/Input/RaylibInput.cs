@@ -137,8 +137,8 @@ public sealed class RaylibInput
         pressed = true;
         pressAt = pointer;
         pressOnWorld = ui.HitTest(pointer) == null;
-        // With mouse and keyboard a press on the world view only asks for the cursor back.
-        if (input.TouchControls || !pressOnWorld)
+        // With mouse and keyboard a press on the world view only asks for the cursor back, unless the world takes clicks.
+        if (WorldGetsPress(input) || !pressOnWorld)
             ui.PointerDown(UISystem.MousePointerId, pointer);
     }
 
@@ -146,7 +146,7 @@ public sealed class RaylibInput
     private bool Release(InputState input, UISystem ui, Vector2 pointer)
     {
         pressed = false;
-        if (input.TouchControls || !pressOnWorld)
+        if (WorldGetsPress(input) || !pressOnWorld)
         {
             ui.PointerUp(UISystem.MousePointerId, pointer);
             return false;
@@ -156,6 +156,8 @@ public sealed class RaylibInput
         Capture(input, ui, true);
         return true;
     }
+
+    private static bool WorldGetsPress(InputState input) => input.TouchControls || input.WorldTakesClicks;
 
     private void Capture(InputState input, UISystem? ui, bool capture)
     {

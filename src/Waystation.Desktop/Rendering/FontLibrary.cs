@@ -69,13 +69,13 @@ public sealed class FontLibrary
         fonts.Clear();
     }
 
-    /// <summary>Printable ASCII, Latin-1 and the few symbols the game writes (dashes, quotes, bullet, euro, arrows, tick).</summary>
+    /// <summary>Printable ASCII, Latin-1 and the few symbols the game writes (dashes, quotes, bullet, euro, arrows, tick, the erase and return keys).</summary>
     private static int[] Codepoints()
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++) list.Add(c);
         for (var c = 160; c < 256; c++) list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2715]);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2715, 0x232B, 0x23CE]);
         return [.. list];
     }
 }

@@ -34,6 +34,12 @@ public sealed class InputState
     /// </summary>
     public bool TouchControls { get; set; }
 
+    /// <summary>
+    /// The game works the world with the free cursor (a counter view): with the mouse and keyboard a
+    /// click on the world view is a press on the world, not a request to capture the cursor again.
+    /// </summary>
+    public bool WorldTakesClicks { get; set; }
+
     /// <summary>Left click or E while the cursor is captured: the player's tap on what the crosshair aims at.</summary>
     public bool Tap { get; set; }
 

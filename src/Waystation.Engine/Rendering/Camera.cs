@@ -36,6 +36,22 @@ public sealed class Camera : Behaviour
         return (Transform.Position, Vector3.Normalize(Transform.TransformDirection(local)));
     }
 
+    /// <summary>
+    /// Where a world point shows on a screen of the given size (pixels, origin top-left), the
+    /// inverse of <see cref="ScreenPointToRay"/>; null for a point behind the eye.
+    /// </summary>
+    public Vector2? WorldToScreenPoint(Vector3 worldPoint, Vector2 screenSize)
+    {
+        var local = Transform.InverseTransformDirection(worldPoint - Transform.Position);
+        if (local.Z <= 1e-4f)
+            return null;
+        var aspect = screenSize.Y > 0 ? screenSize.X / screenSize.Y : 1f;
+        var tan = MathF.Tan(FieldOfView * MathF.PI / 360f);
+        var nx = local.X / local.Z / (tan * aspect);
+        var ny = local.Y / local.Z / tan;
+        return new Vector2((nx + 1f) * 0.5f * screenSize.X, (1f - ny) * 0.5f * screenSize.Y);
+    }
+
     protected internal override void OnEnable() => RenderScene.Current.Cameras.Add(this);
 
     protected internal override void OnDisable() => RenderScene.Current.Cameras.Remove(this);

@@ -39,6 +39,7 @@ public static class GameWorldScene
         Interaction.GuestWiring.Build(site);
         Interaction.StationWiring.Build(site);
         Interaction.StoreWiring.Build(site);
+        Interaction.CheckoutWiring.Build(site, player);
         new GameObject("AutoSave").AddComponent<AutoSave>();
 
         var controller = new GameObject("GameController").AddComponent<GameController>();

@@ -31,6 +31,9 @@ public sealed class Controlsmanager : Behaviour
     // The counter view switches the controls off.
     private bool controlsOn = true;
 
+    /// <summary>Walking, looking, aiming and tapping the world are the player's (off while the counter view has the screen).</summary>
+    public bool ControlsOn => controlsOn;
+
     // Walking speed while stopped; nothing sets it, so a stopped player stands still.
     private readonly float characterStoppingSpeed = 0f;
     private Animator? anim;

@@ -98,7 +98,7 @@ public sealed class EnvInteract : Behaviour
     private void Tap()
     {
         var frame = Time.FrameCount;
-        if (frame == lastTapFrame)
+        if (frame == lastTapFrame || Alive(Controlsmanager.instance) && !Controlsmanager.instance.ControlsOn)
             return;
         lastTapFrame = frame;
         if (Alive(UIController.instance))

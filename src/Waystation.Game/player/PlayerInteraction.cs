@@ -54,7 +54,9 @@ public sealed class PlayerInteraction : Behaviour
         var ray = new Ray(Transform.Position, Transform.Forward);
         var reach = envInteractionDistance + toolDistance;
         InteractableObjects? candidate = null;
-        if (Physics.Raycast(ray, out var hit, reach))
+        // With the controls off (the counter view) there is no crosshair, so nothing is aimed at.
+        var aiming = !Alive(Controlsmanager.instance) || Controlsmanager.instance.ControlsOn;
+        if (aiming && Physics.Raycast(ray, out var hit, reach))
             candidate = hit.GameObject.GetComponentInParent<InteractableObjects>();
 
         var current = LiveTarget();

@@ -20,9 +20,10 @@ internal static class ShopperArrival
         var target = _shopper.targetPoint!;
         _shopper.Transform.SetPositionAndRotation(target.Position, target.Rotation);
         var store = EngineObject.Alive(SuperStoreManager.instance) ? SuperStoreManager.instance : null;
+        if (atCounter && EngineObject.Alive(Checkout.CashCounterManager.instance))
+            Checkout.CashCounterManager.instance.AcceptWishList(_shopper.GameObject, _shopper.customerWishList);
         if (atCounter && store != null)
         {
-            // The till picks the basket up from the shopper at slot 0 (SuperStoreManager.CustomerAtCounter).
             store.UpdateGameProgressBar(true);
             store.OnCustomerReachedToCounter();
         }

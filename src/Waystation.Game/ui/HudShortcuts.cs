@@ -8,7 +8,8 @@ namespace Waystation.Game.Ui;
 /// The desktop's keys over the HUD of the game world: Esc closes the panel on top (the guest panel, the language
 /// list, the settings, the PC, the tool chooser), else resumes a paused game, else pauses; F1 goes
 /// home as the home button does; Tab opens and closes the tool chooser, the mouse wheel opens it;
-/// F opens the box in the hands, as the open-box button does.
+/// F opens the box in the hands, as the open-box button does. At the checkout its own keys work
+/// the cash and card panels, and Esc leaves the counter.
 /// It also keeps the cursor free while any panel is open and captured for looking otherwise.
 /// </summary>
 public sealed class HudShortcuts : Behaviour
@@ -29,6 +30,9 @@ public sealed class HudShortcuts : Behaviour
             return;
         }
         if (hud.IsCustomerServingPanelOpen && GuestPanelKey(hud, input))
+            return;
+        // The counter view's keys come before pausing: Esc there leaves the counter.
+        if (hud.IsCounterPanelOpen && !hud.IsPaused && !IsSettingsOpen() && CounterKeys.Handle(hud, input))
             return;
         if (input.WasPressed(Key.Escape))
             Escape(hud);
@@ -88,6 +92,8 @@ public sealed class HudShortcuts : Behaviour
         else
             _hud.OnPressPause();
     }
+
+    private static bool IsSettingsOpen() => Alive(GameManager.instance) && GameManager.instance.isSettingsShown;
 
     public static bool IsAnyPanelOpen(UIController _hud) =>
         _hud.IsAnyPanelOpen || (Alive(GameManager.instance) && GameManager.instance.isSettingsShown);

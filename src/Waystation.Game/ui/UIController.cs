@@ -73,6 +73,11 @@ public sealed class UIController : Behaviour
     public Action? customerAssignmentAction, customerDeclineAction;
     public GameObject? fpsModePanel;
     public GameObject? counterModePanel;
+    // The counter view's panels (the work is in CounterPanels).
+    public GameObject? cashBillingPanel;
+    public GameObject? cardBillingPanel;
+    public UIButton? leaveCounterBtn;
+    public UIText? cardEnterAmountText;
     public AudioClip? uiButtonSound;
 
     // The office PC (the work is in ui/store): its tabs, the store's pages and cart, the motel switch.
@@ -443,6 +448,33 @@ public sealed class UIController : Behaviour
 
     /// <summary>Hold on (also the close button and Esc): the guest keeps waiting at the counter.</summary>
     public void OnHoldCustomer() => GuestPanel.Hold(this);
+
+    public bool IsCounterPanelOpen => Shown(counterModePanel);
+
+    public void EnableCounterPanel(bool _enable) => CounterPanels.EnableCounter(this, _enable);
+
+    public void EnableCashExchangePanel(bool _enable) => CounterPanels.EnableCash(this, _enable);
+
+    public void EnableCardPanel(bool _enable) => CounterPanels.EnableCard(this, _enable);
+
+    /// <summary>Leave button shown, cash and card panels hidden: the counter is between payments.</summary>
+    public void ResetCounterPanel() => CounterPanels.Reset(this);
+
+    public void UpdateCardEnteredText(string text) => CounterPanels.CardText(this, text);
+
+    public void OnLeaveCounter() => CounterPanels.Leave();
+
+    /// <summary>A key of the card panel: a digit, ".", "OK", "Remove" or "Clear".</summary>
+    public void OnCardBtnPressed(string _val) => CounterPanels.CardKey(_val);
+
+    /// <summary>A note or coin button of the cash panel, by its place in the drawer.</summary>
+    public void OnExchangeCurrencyPressed(int _index) => CounterPanels.Denomination(_index);
+
+    public void OnResetExchangeCurrency() => CounterPanels.Reset(this, true);
+
+    public void OnUndoExchangeCash() => CounterPanels.Undo(this);
+
+    public void OnConfirmCash() => CounterPanels.Confirm(this);
 
     /// <summary>The HUD's button click, silent while sound is off.</summary>
     public void ClickSound() => SoundController.PlayClick(uiButtonSound);

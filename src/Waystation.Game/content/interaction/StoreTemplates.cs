@@ -5,6 +5,7 @@ using Waystation.Engine.Objects;
 using Waystation.Engine.Physics;
 using Waystation.Engine.Rendering;
 using Waystation.Engine.Scenes;
+using Waystation.Game.Checkout;
 using Waystation.Game.Content.Agents;
 using Waystation.Game.Supermarket;
 
@@ -63,10 +64,10 @@ public static class StoreTemplates
         shopper.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
         var bag = new GameObject("customerShoppingBag", shopper.Transform);
         bag.SetActive(false);
-        var card = Piece(shopper, "paymentCard", new Vector3(0.28f, 1.15f, 0.42f), new Vector3(0.09f, 0.055f, 0.01f), Rgba.Hex("#2f6fd8"));
+        var card = Piece(shopper, "paymentCard", new Vector3(0.28f, 1.15f, 0.42f), new Vector3(0.09f, 0.055f, 0.01f), Rgba.Hex("#2f6fd8"), PaymentMethod.Card);
         var cash = new GameObject("paymentCash", shopper.Transform);
-        Piece(cash, "Note_0", new Vector3(0.28f, 1.15f, 0.42f), new Vector3(0.12f, 0.06f, 0.004f), Rgba.Hex("#5fa866"));
-        Piece(cash, "Note_1", new Vector3(0.3f, 1.17f, 0.43f), new Vector3(0.12f, 0.06f, 0.004f), Rgba.Hex("#4c9a58"));
+        Piece(cash, "Note_0", new Vector3(0.28f, 1.15f, 0.42f), new Vector3(0.12f, 0.06f, 0.004f), Rgba.Hex("#5fa866"), PaymentMethod.Cash);
+        Piece(cash, "Note_1", new Vector3(0.3f, 1.17f, 0.43f), new Vector3(0.12f, 0.06f, 0.004f), Rgba.Hex("#4c9a58"), PaymentMethod.Cash);
         cash.SetActive(false);
         shopper.AddComponent(new SuperStoreCustomer
         {
@@ -89,14 +90,22 @@ public static class StoreTemplates
         return car;
     }
 
-    /// <summary>A small flat piece in the right hand (card or banknote), hidden until the till asks for payment, with an outline to tap.</summary>
-    private static GameObject Piece(GameObject _parent, string _name, Vector3 _at, Vector3 _size, Rgba _color)
+    /// <summary>
+    /// A small flat piece in the right hand (card or banknote), hidden until the till asks for
+    /// payment, with an outline and a click target a good deal bigger than the piece, so it is easy
+    /// to hit from behind the counter.
+    /// </summary>
+    private static GameObject Piece(GameObject _parent, string _name, Vector3 _at, Vector3 _size, Rgba _color, PaymentMethod _method)
     {
         var model = new Catalogue.ModelSketch().Box(Catalogue.ItemMaterials.Plain, System.Numerics.Vector3.Zero, _size, _color).Build();
         var piece = Catalogue.ModelObjects.Build(_name, model, _parent);
         piece.Transform.LocalPosition = _at;
         if (piece.GetComponent<BoxCollider>() is { } box)
-            box.Enabled = false;
+        {
+            box.Size = new Vector3(0.22f, 0.18f, 0.12f);
+            box.Center = Vector3.Zero;
+        }
+        piece.AddComponent(new Paymentmethod { _paymentMethod = _method });
         piece.AddComponent(new Outline { Enabled = false });
         if (_name == "paymentCard")
             piece.SetActive(false);

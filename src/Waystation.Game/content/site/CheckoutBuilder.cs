@@ -72,7 +72,8 @@ internal static class CheckoutBuilder
             spawnPoints.Add(SiteKit.Anchor(spawns, $"SpawnPoint_{i}", new Vector3(X0 + 0.2f + (i % 2) * 0.28f, Top + 0.015f, Z1 - 0.35f - i / 2 * 0.38f), 90f));
 
         var camera = new GameObject("CounterCamera", root.Transform);
-        var view = Pose(new Vector3(35.1f, Walk + 1.65f, 13.7f), new Vector3(33.2f, Top, 14f), 60f);
+        // The player's own field of view, so the switch from the player's eyes to this camera does not show.
+        var view = Pose(new Vector3(35.1f, Walk + 1.65f, 13.7f), new Vector3(33.2f, Top, 14f), 65f);
         camera.Transform.SetPositionAndRotation(view.Position, view.Rotation);
         var cam = camera.AddComponent(new Camera { FieldOfView = view.FieldOfView, Depth = 10 });
         camera.SetActive(false);

@@ -92,10 +92,11 @@ public static class HudPanels
         return panel.GameObject;
     }
 
-    /// <summary>The counter view's panel, the counter's checkout list and the guest request card, as empty containers.</summary>
+    /// <summary>The counter view's panels, the reception's check-out list and the guest request card.</summary>
     private static void Counter(Transform _root, UIController _hud)
     {
         var counter = UIFactory.Rect(_root, "counterModePanel").Stretch();
+        CounterPanelBuilder.Build(counter.Transform, _hud);
         counter.GameObject.SetActive(false);
         _hud.counterModePanel = counter.GameObject;
 

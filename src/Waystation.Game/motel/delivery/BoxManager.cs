@@ -154,7 +154,7 @@ public sealed class BoxManager : Behaviour
         Physics.SyncTransforms();
         box.Transform.Position = BoxDropSpot.Choose(box, origin.Position, origin.Rotation, DropRadius, () =>
         {
-            var offset = InsideUnitSphere();
+            var offset = Rng.InsideUnitSphere();
             return new Vector2(offset.X, offset.Z);
         });
         Physics.SyncTransforms();
@@ -296,14 +296,5 @@ public sealed class BoxManager : Behaviour
         }
         currentLine.count--;
         return currentLine.item;
-    }
-
-    private static Vector3 InsideUnitSphere()
-    {
-        Vector3 p;
-        do
-            p = new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), Rng.Range(-1f, 1f));
-        while (p.LengthSquared() > 1f);
-        return p;
     }
 }
