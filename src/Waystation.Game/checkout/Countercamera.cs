@@ -4,7 +4,7 @@ using Waystation.Engine.Input;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Physics;
 using Waystation.Engine.Rendering;
-using Waystation.Engine.UI;
+using Waystation.Game.Player;
 
 namespace Waystation.Game.Checkout;
 
@@ -107,9 +107,8 @@ public sealed class Countercamera : Behaviour
         if (View == null)
             return;
         var (origin, direction) = View.ScreenPointToRay(_screenPoint, InputState.Current.ScreenSize);
-        if (!Physics.Raycast(new Ray(origin, direction), out var hit))
+        if (NearestCounterHit(new Ray(origin, direction)) is not { } owner)
             return;
-        var owner = hit.GameObject;
         if (owner.GetComponentInParent<Currancynote>() is { } note)
         {
             currentInteractingObj = note;
@@ -130,6 +129,27 @@ public sealed class Countercamera : Behaviour
             currentInteractingObj = payment;
             payment.OnInteract();
         }
+    }
+
+    // The cashier stands between the counter camera and the counter: their own body and whatever
+    // they hold are not in the way of a click.
+    private static readonly List<RaycastHit> hits = [];
+
+    private static GameObject? NearestCounterHit(Ray _ray)
+    {
+        hits.Clear();
+        Physics.RaycastAll(_ray, hits);
+        GameObject? nearest = null;
+        var best = float.PositiveInfinity;
+        foreach (var hit in hits)
+        {
+            if (hit.Distance >= best || hit.GameObject.GetComponentInParent<PlayerController>() != null)
+                continue;
+            best = hit.Distance;
+            nearest = hit.GameObject;
+        }
+        hits.Clear();
+        return nearest;
     }
 
     private void Target(Func<CashCounterManager, (float Fov, Vector3 Position, Quaternion Rotation)> _pick)

@@ -20,7 +20,7 @@ public class StorePlayThroughTests
     private static StoreRack Rack(int _id) => SuperStoreManager.instance!.storeRacks[_id].GetComponent<StoreRack>()!;
 
     /// <summary>The player buys the crate into the hands, stands at the rack, looks at it and taps it; the crate empties onto it.</summary>
-    private static void BuyAndStock(GameHarness _game, int _rackId, int _subCat, int _itemId)
+    internal static void BuyAndStock(GameHarness _game, int _rackId, int _subCat, int _itemId)
     {
         var item = GameManager.instance!.GetItem(CategoryName.Products, _subCat, _itemId)!;
         UIController.instance!.OnPurchaseItem(item);
@@ -34,7 +34,7 @@ public class StorePlayThroughTests
     }
 
     /// <summary>The world entered with the store cleaned, purchases going straight into the hands and cash for them.</summary>
-    private static void EnterWithCleanedStore(GameHarness _game)
+    internal static void EnterWithCleanedStore(GameHarness _game)
     {
         _game.StartApp();
         GameManager.instance!.selectedDeliveryMode = 1;
@@ -44,7 +44,7 @@ public class StorePlayThroughTests
     }
 
     /// <summary>The PC opened, the store's switch clicked, the PC closed again.</summary>
-    private static void PressStoreSwitch(GameHarness _game)
+    internal static void PressStoreSwitch(GameHarness _game)
     {
         var hud = UIController.instance!;
         hud.OnPressPC();

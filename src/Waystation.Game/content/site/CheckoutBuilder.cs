@@ -37,8 +37,9 @@ internal static class CheckoutBuilder
         m.Box(mat.Paint, new(X0 + 0.05f, Walk + 1.2f, StoreSouth + 0.3f), new(X1 - 0.05f, Walk + 1.25f, Z0 - 0.05f), StoreRackBuilder.CategoryColors[0]);
         var counter = kit.Colliders.Solid(root, "Counter", new(X0, Walk, Z0), new(X1, Top, Z1));
 
-        // The till: a terminal on the cashier's edge with its drawer pulled out below.
-        var tillZ = 13.6f;
+        // The till: a terminal on the cashier's edge with its drawer pulled out below, south of the
+        // shopper's place so it never hides the card or notes the shopper holds out.
+        var tillZ = 12.9f;
         var terminal = SiteKit.Piece(root, "Super Store Counter", new MeshBuilder()
             .Box(new Vector3(0, 0.04f, 0), new Vector3(0.3f, 0.08f, 0.4f), SiteColors.DarkSteel)
             .Box(new Vector3(-0.02f, 0.25f, 0), new Vector3(0.04f, 0.3f, 0.36f), SiteColors.SignBoard), mat.Moving, new Vector3(X1 - 0.18f, Top, tillZ));
@@ -58,8 +59,9 @@ internal static class CheckoutBuilder
             m.Box(mat.Paint, new(x - 0.09f, Top - 0.1f, z - 0.54f / across / 2f + 0.01f), new(x + 0.09f, Top - 0.095f, z + 0.54f / across / 2f - 0.01f), cent ? Rgba.Hex("#c9b27a") : Rgba.Hex("#7fb77e"));
             compartments.Add(new CashCompartment(value, cent, SiteKit.Anchor(drawer, $"Compartment_{value}", new Vector3(x, Top - 0.09f, z), 90f)));
         }
-        var tray = SiteKit.Anchor(root, "moneyTreyPos", new Vector3(X1 - 0.2f, Top + 0.01f, 12.7f));
-        m.Box(mat.Metal, new(X1 - 0.36f, Top, 12.5f), new(X1 - 0.04f, Top + 0.015f, 12.9f), SiteColors.Steel);
+        // The change tray lies between the till and the shopper.
+        var tray = SiteKit.Anchor(root, "moneyTreyPos", new Vector3(X1 - 0.2f, Top + 0.01f, 13.55f));
+        m.Box(mat.Metal, new(X1 - 0.36f, Top, 13.35f), new(X1 - 0.04f, Top + 0.015f, 13.75f), SiteColors.Steel);
 
         var keys = CardMachine(kit, m, root, new Vector3(X1 - 0.2f, Top, 14.45f));
         var (billScreen, billText) = Screen(kit, root, "TotalBillScreen", "$ 0.00", 1);
