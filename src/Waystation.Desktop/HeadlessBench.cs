@@ -28,7 +28,7 @@ public sealed class HeadlessBench(CommandLine options, Kernel kernel)
     public int Run()
     {
         var staged = options.Scene != null;
-        if (staged && !WorldViewpoints.Open(kernel, options.Scene!) && !StationViewpoints.Open(kernel, options.Scene!))
+        if (staged && !WorldViewpoints.Open(kernel, options.Scene!) && !StationViewpoints.Open(kernel, options.Scene!) && !CounterViewpoints.Open(kernel, options.Scene!))
         {
             Console.Error.WriteLine($"Waystation: the headless bench opens only world viewpoints; try one of: {WorldViewpoints.Names}");
             return 2;

@@ -26,7 +26,7 @@ public static class SceneLauncher
             GameBootstrap.Start(kernel);
             return true;
         }
-        if (WorldViewpoints.Open(kernel, name) || StationViewpoints.Open(kernel, name))
+        if (WorldViewpoints.Open(kernel, name) || StationViewpoints.Open(kernel, name) || CounterViewpoints.Open(kernel, name))
         {
             GameBootstrap.Start(kernel);
             enterWorld = true;
@@ -40,7 +40,7 @@ public static class SceneLauncher
         }
         if (FixtureTable.Open(kernel, name))
             return true;
-        Console.Error.WriteLine($"Waystation: no scene named \"{name}\"; try one of: {FixtureTable.Names}, {WorldViewpoints.Names}, {ScreenStates.Names}, {StationViewpoints.Names}");
+        Console.Error.WriteLine($"Waystation: no scene named \"{name}\"; try one of: {FixtureTable.Names}, {WorldViewpoints.Names}, {ScreenStates.Names}, {StationViewpoints.Names}, {CounterViewpoints.Names}");
         return false;
     }
 

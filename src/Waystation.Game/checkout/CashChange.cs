@@ -19,6 +19,9 @@ internal static class CashChange
     /// <summary>How loosely the handed-back notes pile on the tray.</summary>
     public const float TrayScatter = 0.08f;
 
+    /// <summary>How much higher each further note lands on the pile.</summary>
+    public const float StackStep = 0.004f;
+
     public static readonly Rgba Yellow = new(255, 235, 4), Green = new(0, 255, 0), Red = new(255, 0, 0);
 
     public static void SetBillingValues(CashCounterManager _c)
@@ -55,7 +58,8 @@ internal static class CashChange
             var tray = _c.moneyTreyPos?.Position ?? note.Transform.Position;
             var scatter = Rng.InsideUnitSphere() * TrayScatter;
             flight.moneyBoxPos = note.Transform.Position;
-            flight.setCurrenDestination(CurrancyMove.MovetoTry, tray + new System.Numerics.Vector3(scatter.X, 0f, scatter.Z));
+            // Each note lands a few millimetres above the last, so a pile reads as a pile.
+            flight.setCurrenDestination(CurrancyMove.MovetoTry, tray + new System.Numerics.Vector3(scatter.X, StackStep * _c.ChangeList.Count, scatter.Z));
         }
         _c.AddChangeToList(new Changegiven { changevalud = denomination.currencyValue, model = note, isCent = denomination.isCent });
         if (CounterMoney.TryParse(denomination.currencyValue, out var value))

@@ -61,6 +61,8 @@ public sealed class CashCounterManager : Behaviour
     /// <summary>The shopper's units lying on the counter now (scanned ones leave as they reach the end).</summary>
     internal readonly List<GameObject> counterUnits = [];
 
+    public IReadOnlyList<GameObject> UnitsOnCounter => counterUnits;
+
     /// <summary>Undos pressed this frame whose value leaves the change at the frame's end.</summary>
     internal int pendingUndos;
 

@@ -92,6 +92,10 @@ public class CheckoutPlayThroughTests
                 _game.Click(_hud.cashBillingPanel!.Transform.Find("Denomination_" + value)!.GameObject);
         }
         Assert.Equal(0m, left);
+        var counter = CashCounterManager.instance!;
+        _game.RunFor(1f);
+        Assert.All(counter.CurrancyNotesListObjects, n => Assert.True(Vector3.Distance(n.Transform.Position, counter.moneyTreyPos!.Position) < 0.15f, $"{n.Name} at {n.Transform.Position} lies on the tray at {counter.moneyTreyPos.Position}"));
+        Assert.Equal(counter.ChangeList.Count, counter.CurrancyNotesListObjects.Count);
         _game.Click(_hud.cashBillingPanel!.Transform.Find("Confirm")!.GameObject);
     }
 

@@ -42,11 +42,12 @@ public static class CheckoutTemplates
             .Box(ItemMaterials.Plain, new Vector3(0f, 0.0018f, 0f), new Vector3(0.05f, 0.001f, 0.11f), color.Scaled(1.25f))
             .Build();
         var note = ModelObjects.Build(NoteName(_value), model);
-        // The value reads from behind the counter, along the note.
+        // The value lies face up and reads from behind the counter: the notes leave the drawer
+        // turned a quarter round, their long side across the cashier's view.
         var label = new GameObject("Value", note.Transform);
         label.Transform.LocalPosition = new Vector3(0f, 0.003f, 0f);
-        label.Transform.LocalEulerAngles = new Vector3(90f, -90f, 0f);
-        label.AddComponent(new TextMesh3D { Text = _value, CharacterHeight = 0.035f, Color = Rgba.Hex("#f4f1e4") });
+        label.Transform.LocalRotation = Quaternion.CreateFromRotationMatrix(new Matrix4x4(-1f, 0f, 0f, 0f, 0f, 0f, -1f, 0f, 0f, -1f, 0f, 0f, 0f, 0f, 0f, 1f));
+        label.AddComponent(new TextMesh3D { Text = _value, CharacterHeight = 0.045f, Color = Rgba.Hex("#14221a") });
         return Finish(note, _value, false);
     }
 

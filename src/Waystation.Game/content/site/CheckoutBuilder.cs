@@ -42,9 +42,11 @@ internal static class CheckoutBuilder
         var tillZ = 12.9f;
         var terminal = SiteKit.Piece(root, "Super Store Counter", new MeshBuilder()
             .Box(new Vector3(0, 0.04f, 0), new Vector3(0.3f, 0.08f, 0.4f), SiteColors.DarkSteel)
-            .Box(new Vector3(-0.02f, 0.25f, 0), new Vector3(0.04f, 0.3f, 0.36f), SiteColors.SignBoard), mat.Moving, new Vector3(X1 - 0.18f, Top, tillZ));
-        kit.Colliders.Attach(terminal, new Vector3(0, 0.2f, 0), new Vector3(0.32f, 0.42f, 0.42f), trigger: false);
-        SiteKit.Piece(terminal, "TerminalScreen", new MeshBuilder().Box(new Vector3(0.003f, 0.26f, 0), new Vector3(0.01f, 0.24f, 0.32f), SiteColors.Screen), mat.Glow, new Vector3(X1 - 0.18f, Top, tillZ));
+            .Box(new Vector3(0.02f, 0.1f, 0), new Vector3(0.04f, 0.06f, 0.06f), SiteColors.DarkSteel)
+            .Box(new Vector3(-0.02f, 0.27f, 0), new Vector3(0.04f, 0.3f, 0.46f), SiteColors.SignBoard), mat.Moving, new Vector3(X1 - 0.18f, Top, tillZ));
+        kit.Colliders.Attach(terminal, new Vector3(0, 0.2f, 0), new Vector3(0.32f, 0.42f, 0.46f), trigger: false);
+        // The till's monitor faces the cashier and shows the bill, or the cash figures while change is given.
+        SiteKit.Piece(terminal, "TerminalScreen", new MeshBuilder().Box(new Vector3(0.003f, 0.27f, 0), new Vector3(0.01f, 0.26f, 0.42f), Display), mat.Glow, new Vector3(X1 - 0.18f, Top, tillZ));
         m.Box(mat.Metal, new(X1, Top - 0.2f, tillZ - 0.32f), new(X1 + 0.5f, Top - 0.1f, tillZ + 0.32f), SiteColors.DarkSteel);
         var drawer = SiteKit.Node(root, "CashDrawer");
         var compartments = new List<CashCompartment>();
@@ -60,12 +62,13 @@ internal static class CheckoutBuilder
             compartments.Add(new CashCompartment(value, cent, SiteKit.Anchor(drawer, $"Compartment_{value}", new Vector3(x, Top - 0.09f, z), 90f)));
         }
         // The change tray lies between the till and the shopper.
-        var tray = SiteKit.Anchor(root, "moneyTreyPos", new Vector3(X1 - 0.2f, Top + 0.01f, 13.55f));
+        var tray = SiteKit.Anchor(root, "moneyTreyPos", new Vector3(X1 - 0.2f, Top + 0.018f, 13.55f));
         m.Box(mat.Metal, new(X1 - 0.36f, Top, 13.35f), new(X1 - 0.04f, Top + 0.015f, 13.75f), SiteColors.Steel);
 
         var keys = CardMachine(kit, m, root, new Vector3(X1 - 0.2f, Top, 14.45f));
-        var (billScreen, billText) = Screen(kit, root, "TotalBillScreen", "$ 0.00", 1);
-        var (cashScreen, cashTexts) = Screen(kit, root, "CashBillingScreen", "", 4);
+        var monitor = new Vector3(X1 - 0.18f + 0.012f, Top + 0.27f, tillZ);
+        var (billScreen, billText) = Screen(kit, root, "TotalBillScreen", monitor, ["Total"], "$ 0.00");
+        var (cashScreen, cashTexts) = Screen(kit, root, "CashBillingScreen", monitor, ["Bill", "Cash given", "Change due", "Change given"], "");
         cashScreen.SetActive(false);
 
         var spawns = SiteKit.Node(root, "CustomerObjectsSpawnPoints");
@@ -98,10 +101,10 @@ internal static class CheckoutBuilder
             TotalBillScreen = billScreen,
             TotalBillText = billText[0],
             CashBillingScreen = cashScreen,
-            AmountGivenText = cashTexts[0],
-            ChangeRequiredText = cashTexts[1],
-            ChangeGivenText = cashTexts[2],
-            CashBillingTotalText = cashTexts[3],
+            CashBillingTotalText = cashTexts[0],
+            AmountGivenText = cashTexts[1],
+            ChangeRequiredText = cashTexts[2],
+            ChangeGivenText = cashTexts[3],
         };
     }
 
@@ -131,20 +134,24 @@ internal static class CheckoutBuilder
         return keys;
     }
 
-    /// <summary>A display standing on the counter, facing the cashier, with a few lines of text.</summary>
-    private static (GameObject Screen, List<TextMesh3D> Lines) Screen(SiteKit kit, GameObject root, string name, string text, int lines)
+    /// <summary>What the till's monitor shows, facing the cashier: a label at the left of each line and its figure at the right.</summary>
+    private static (GameObject Screen, List<TextMesh3D> Figures) Screen(SiteKit kit, GameObject root, string name, Vector3 monitor, string[] labels, string figure)
     {
-        var at = new Vector3(X1 - 0.15f, Top, 12.15f);
-        var screen = SiteKit.Piece(root, name, new MeshBuilder()
-            .Box(new Vector3(0, 0.15f, 0), new Vector3(0.04f, 0.3f, 0.04f), SiteColors.DarkSteel)
-            .Box(new Vector3(0, 0.42f, 0), new Vector3(0.05f, 0.26f, 0.42f), SiteColors.SignBoard), kit.Materials.Moving, at);
-        var texts = new List<TextMesh3D>();
-        for (var i = 0; i < lines; i++)
+        var screen = SiteKit.Node(root, name, monitor);
+        var figures = new List<TextMesh3D>();
+        // Seen from the cashier, the monitor's left edge is its south (-Z) side.
+        const float halfWidth = 0.19f;
+        var single = labels.Length == 1;
+        for (var i = 0; i < labels.Length; i++)
         {
-            var height = lines == 1 ? 0.08f : 0.045f;
-            var y = lines == 1 ? 0.42f : 0.5f - i * 0.055f;
-            texts.Add(kit.Text(screen, lines == 1 ? "TotalBillText" : $"Line_{i}", lines == 1 ? text : "", at + new Vector3(0.03f, y, 0), -90f, height, 0.42f, SiteColors.Screen));
+            var y = single ? 0.07f : 0.085f - i * 0.056f;
+            var height = single ? 0.032f : 0.03f;
+            kit.Text(screen, "Label_" + i, labels[i].ToUpperInvariant(), monitor + new Vector3(0f, y, -halfWidth), -90f, height * (single ? 0.8f : 0.85f), 0.22f, DisplayLabel, 0f);
+            var at = single ? monitor + new Vector3(0f, -0.05f, halfWidth) : monitor + new Vector3(0f, y, halfWidth);
+            figures.Add(kit.Text(screen, single ? "TotalBillText" : "Figure_" + i, figure, at, -90f, single ? 0.075f : height, single ? 0.38f : 0.2f, DisplayText, 1f));
         }
-        return (screen, texts);
+        return (screen, figures);
     }
+
+    private static readonly Rgba Display = Rgba.Hex("#0f2b28"), DisplayText = Rgba.Hex("#8dffc8"), DisplayLabel = Rgba.Hex("#5fa88d");
 }

@@ -23,12 +23,13 @@ public static class CounterPanelBuilder
     /// <summary>The key of each note and coin button, in the drawer's order: 1 to 9, then 0.</summary>
     public static string DenominationKey(int _index) => _index < 9 ? (_index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) : "0";
 
-    private static readonly Vector2 TopLeft = Vector2.Zero, TopRight = new(1f, 0f), TopCentre = new(0.5f, 0f), BottomRight = Vector2.One;
+    private static readonly Vector2 TopLeft = Vector2.Zero, TopRight = new(1f, 0f), BottomCentre = new(0.5f, 1f), BottomRight = Vector2.One;
     private const float Edge = HudTopBar.Edge;
 
     public static void Build(Transform _counterPanel, UIController _hud)
     {
-        var guide = UiKit.Pill(_counterPanel, "Counter Guide", UiKit.Card, UiKit.Body, UiKit.Text, TopCentre, new Vector2(0f, 150f), 64f, 32f);
+        // Low in the view and left of the panels, clear of the counter and the shopper.
+        var guide = UiKit.Pill(_counterPanel, "Counter Guide", UiKit.Card, UiKit.Body, UiKit.Text, BottomCentre, new Vector2(-200f, -Edge - 20f), 64f, 32f);
         guide.GameObject.AddComponent(new CounterGuide { guide = guide });
 
         var leave = UiKit.Secondary(_counterPanel, "leaveCounterBtn", "Leave counter", _hud.OnLeaveCounter, BottomRight, new Vector2(-Edge, -Edge), new Vector2(360f, 96f), UiKit.Body);
