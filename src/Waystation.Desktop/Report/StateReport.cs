@@ -40,6 +40,7 @@ public static class StateReport
             FirstRoom(json);
             Boxes(json);
             Guests(json);
+            CounterReport.Write(json);
             if (EngineObject.Alive(BoxManager.instance) && BoxManager.instance.spawnPoint is { } drop)
                 Point(json, "dropSpot", drop.Position);
             if (Kernel.Current.World.FindFirst<Computer>() is { } pc)
@@ -240,12 +241,12 @@ public static class StateReport
         json.WriteEndArray();
     }
 
-    private static Vector3 Centre(GameObject _target) =>
+    internal static Vector3 Centre(GameObject _target) =>
         _target.GetComponent<BoxCollider>() is { } box ? _target.Transform.TransformPoint(box.Center) : _target.Transform.Position;
 
-    private static int Id(GameObject _object) => RuntimeHelpers.GetHashCode(_object);
+    internal static int Id(GameObject _object) => RuntimeHelpers.GetHashCode(_object);
 
-    private static void Point(Utf8JsonWriter json, string _name, Vector3 _at)
+    internal static void Point(Utf8JsonWriter json, string _name, Vector3 _at)
     {
         json.WriteStartArray(_name);
         json.WriteNumberValue(_at.X);

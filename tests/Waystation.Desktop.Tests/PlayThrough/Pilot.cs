@@ -197,6 +197,14 @@ public sealed class Pilot(GameWindow _game, XInput _x, string _shots, ITestOutpu
 
     public void Key(string _key) => _x.Key(_key);
 
+    /// <summary>A quick click at a point of the window (the cursor must be free).</summary>
+    public void ClickAt(float _left, float _top)
+    {
+        _x.MoveTo(_left, _top);
+        Thread.Sleep(60);
+        _x.Click();
+    }
+
     /// <summary>Clicks an on-screen button where the report says it is (the cursor must be free).</summary>
     public void ClickButton(System.Text.Json.JsonElement _button)
     {
