@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Waystation.Engine.Input;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Rendering;
 using Waystation.Game.Checkout;
@@ -73,12 +74,24 @@ public class CheckoutPlayThroughTests
         Assert.False(hud.counterModePanel!.ActiveSelf);
     }
 
-    /// <summary>The bill keyed on the HUD's keypad, digit by digit, then OK.</summary>
+    /// <summary>The bill typed on the keyboard (digits and the point, a wrong digit taken back with Backspace), then Enter.</summary>
     private static void KeyTheBill(GameHarness _game, UIController _hud, decimal _bill)
     {
+        Type(_game, "9");
+        _game.Press(Key.Backspace);
         foreach (var key in _bill.ToString("0.00", CultureInfo.InvariantCulture))
-            _game.Click(_hud.cardBillingPanel!.Transform.Find("Key_" + (key == '.' ? "Point" : key.ToString()))!.GameObject);
-        _game.Click(_hud.cardBillingPanel!.Transform.Find("Key_OK")!.GameObject);
+            Type(_game, key.ToString());
+        Assert.Equal(decimal.Parse(_hud.cardEnterAmountText!.Text, CultureInfo.InvariantCulture), _bill);
+        _game.Press(Key.Enter);
+    }
+
+    private static void Type(GameHarness _game, string _text)
+    {
+        var input = InputState.Current;
+        input.BeginFrame();
+        input.TypedText = _text;
+        _game.Step();
+        input.BeginFrame();
     }
 
     /// <summary>The change counted out from the biggest note down with the cash panel's buttons, then confirmed.</summary>
