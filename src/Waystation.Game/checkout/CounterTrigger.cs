@@ -30,9 +30,12 @@ public sealed class CounterTrigger : Behaviour
             UIController.instance.EnableCustomerServingPanel(guest.AssignRoom, guest.OnRejectRoomRequest);
     }
 
+    /// <summary>Off the reception: the guest panel and the reception's card both close.</summary>
     public static void OnPlayerLeft()
     {
-        if (Alive(UIController.instance))
-            UIController.instance.DisableCustomerServingPanel();
+        if (!Alive(UIController.instance))
+            return;
+        UIController.instance.DisableCustomerServingPanel();
+        UIController.instance.counterCheckOutContainer?.SetActive(false);
     }
 }

@@ -100,8 +100,12 @@ public static class HudPanels
         counter.GameObject.SetActive(false);
         _hud.counterModePanel = counter.GameObject;
 
-        var checkout = UiKit.Panel(_root, "counterCheckOutContainer", TopLeft, new Vector2(HudTopBar.Edge, 300f), new Vector2(460f, 520f), UiKit.Teal, UiKit.Glass);
+        // Behind the reception counter: a short card saying how a guest is served, until the player walks off.
+        var checkout = UiKit.Panel(_root, "counterCheckOutContainer", TopLeft, new Vector2(HudTopBar.Edge, 300f), new Vector2(460f, 170f), UiKit.Teal, UiKit.Glass);
         checkout.RaycastTarget = false;
+        UiKit.Label(checkout.Transform, "Title", "Reception", UiKit.Body, UiKit.Text, TopLeft, new Vector2(24f, 18f), new Vector2(412f, 44f));
+        var how = UiKit.Label(checkout.Transform, "How", "Click the guest at the counter to answer them.", UiKit.Small, UiKit.Muted, TopLeft, new Vector2(24f, 68f), new Vector2(412f, 84f));
+        how.VerticalAlignment = VerticalAlignment.Top;
         checkout.GameObject.SetActive(false);
         _hud.counterCheckOutContainer = checkout.GameObject;
 
