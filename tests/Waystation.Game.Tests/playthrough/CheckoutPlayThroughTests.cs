@@ -4,6 +4,7 @@ using Waystation.Engine.Input;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Rendering;
 using Waystation.Game.Checkout;
+using Waystation.Game.Content.Interaction;
 using Waystation.Game.Content.Site;
 using Waystation.Game.Core;
 using Waystation.Game.Supermarket;
@@ -30,6 +31,11 @@ public class CheckoutPlayThroughTests
         var counter = CashCounterManager.instance!;
         var hud = UIController.instance!;
         var wallet = PlayerDataManager.instance!.playerData!;
+
+        var snacks = store.storeRacks[0];
+        var tags = snacks.GetComponent<ShelfPriceTags>()!.tags;
+        game.Step();
+        Assert.Equal(ShelfPriceTags.Label(GameManager.instance!.GetItem(CategoryName.Products, 0, 0)!.itemSellingPrice), tags[0].Text);
 
         var terminal = counter.CashCounterCam!.Transform.Parent!.Find("Super Store Counter")!;
         game.StandAndLook(BehindTheTill, terminal.Position + new Vector3(0f, 0.2f, 0f));
@@ -65,6 +71,8 @@ public class CheckoutPlayThroughTests
             Assert.All(basket, u => Assert.DoesNotContain(u, store.storeData!.placedItems));
             Assert.All(basket, u => Assert.DoesNotContain(u, store.storeItemsList));
             Assert.Equal(SuperStoreCustomer.CustomerStatus.Leaving, customer.customerStatus);
+            game.Step();
+            Assert.All(basket.Where(u => u.rackId == 0), u => Assert.Equal("", tags[u.rackPlaceId].Text));
             paidBy.Add(card ? "card" : "cash");
         }
         Assert.Equal(2, paidBy.Count);

@@ -47,13 +47,18 @@ public static class StoreWiring
         });
     }
 
-    private static StoreRack Rack(StoreRackLayout _layout) => _layout.Rack.AddComponent(new StoreRack
+    private static StoreRack Rack(StoreRackLayout _layout)
     {
-        rackName = _layout.RackName,
-        rackId = _layout.RackId,
-        placableCategories = [_layout.Category],
-        placableSubCatIds = [_layout.SubCatId],
-        placersContainer = _layout.PlacersContainer,
-        rackCustomerPoint = _layout.RackCustomerPoint,
-    });
+        var rack = _layout.Rack.AddComponent(new StoreRack
+        {
+            rackName = _layout.RackName,
+            rackId = _layout.RackId,
+            placableCategories = [_layout.Category],
+            placableSubCatIds = [_layout.SubCatId],
+            placersContainer = _layout.PlacersContainer,
+            rackCustomerPoint = _layout.RackCustomerPoint,
+        });
+        _layout.Rack.AddComponent(new ShelfPriceTags { rack = rack, tags = _layout.PriceTags });
+        return rack;
+    }
 }

@@ -8,7 +8,8 @@ namespace Waystation.Game.Content.Site;
 /// <summary>
 /// The supermarket's shelving: double-sided gondolas (one rack per side) and the drinks coolers along
 /// the back wall. Each rack gets a tappable object over its face, a places container with three
-/// shelves of six places, and the point where a shopper stands to take a unit.
+/// shelves of six places with a price tag on the shelf edge under each, and the point where a
+/// shopper stands to take a unit.
 /// </summary>
 internal static class StoreRackBuilder
 {
@@ -43,7 +44,10 @@ internal static class StoreRackBuilder
             var places = Enumerable.Range(0, PlacesAcross * Levels).Select(i =>
                 new Vector3(x + side * 0.27f, Walk + 0.3f + i / PlacesAcross * 0.5f, z0 + (i % PlacesAcross + 0.5f) * (z1 - z0) / PlacesAcross));
             var customer = new Vector3(x + side * 1.25f, Walk, (z0 + z1) / 2f);
-            racks.Add(Rack(kit, parent, racks.Count, subCat, new Vector3(faceX - side * 0.25f, Walk + 0.9f, (z0 + z1) / 2f), new Vector3(0.5f, 1.8f, z1 - z0), places, side * 90f, customer, -side * 90f));
+            // Tags on the shelf's painted edge, read from the aisle on that side.
+            var tagYaw = -side * 90f;
+            Vector3 Tag(Vector3 place) => new(faceX + side * 0.012f, place.Y - 0.035f, place.Z);
+            racks.Add(Rack(kit, parent, racks.Count, subCat, new Vector3(faceX - side * 0.25f, Walk + 0.9f, (z0 + z1) / 2f), new Vector3(0.5f, 1.8f, z1 - z0), places, side * 90f, customer, -side * 90f, Tag, tagYaw));
         }
     }
 
@@ -68,10 +72,11 @@ internal static class StoreRackBuilder
         var places = Enumerable.Range(0, PlacesAcross * Levels).Select(i =>
             new Vector3(x0 + (i % PlacesAcross + 0.5f) * (x1 - x0) / PlacesAcross, Walk + 0.35f + i / PlacesAcross * 0.55f, front + 0.25f));
         var customer = new Vector3((x0 + x1) / 2f, Walk, front - 1.2f);
-        racks.Add(Rack(kit, parent, racks.Count, subCat, new Vector3((x0 + x1) / 2f, Walk + 1.05f, front + 0.25f), new Vector3(x1 - x0, 2.1f, 0.5f), places, 180f, customer, 0f));
+        Vector3 Tag(Vector3 place) => new(place.X, place.Y - 0.02f, front - 0.012f);
+        racks.Add(Rack(kit, parent, racks.Count, subCat, new Vector3((x0 + x1) / 2f, Walk + 1.05f, front + 0.25f), new Vector3(x1 - x0, 2.1f, 0.5f), places, 180f, customer, 0f, Tag, 0f));
     }
 
-    private static StoreRackLayout Rack(SiteKit kit, GameObject parent, int id, int subCat, Vector3 center, Vector3 size, IEnumerable<Vector3> places, float placeYaw, Vector3 customer, float customerYaw)
+    private static StoreRackLayout Rack(SiteKit kit, GameObject parent, int id, int subCat, Vector3 center, Vector3 size, IEnumerable<Vector3> places, float placeYaw, Vector3 customer, float customerYaw, Func<Vector3, Vector3> tagAt, float tagYaw)
     {
         var name = $"{CategoryNames[subCat]} Rack";
         var rack = SiteKit.Node(parent, $"Rack_{id}", center);
@@ -80,6 +85,8 @@ internal static class StoreRackBuilder
         var container = SiteKit.Node(rack, "Places");
         var points = places.Select((p, i) => SiteKit.Anchor(container, $"Place_{i}", p, placeYaw)).ToList();
         var stand = SiteKit.Anchor(rack, "rackCustomerPoint", customer, customerYaw);
-        return new StoreRackLayout { RackId = id, RackName = name, Rack = rack, SubCatId = subCat, PlacersContainer = container, Places = points, RackCustomerPoint = stand };
+        var tagsNode = SiteKit.Node(rack, "PriceTags");
+        var tags = points.Select((p, i) => kit.Text(tagsNode, $"PriceTag_{i}", "", tagAt(p.Position), tagYaw, 0.04f, 0.2f, SiteColors.White)).ToList();
+        return new StoreRackLayout { RackId = id, RackName = name, Rack = rack, SubCatId = subCat, PlacersContainer = container, Places = points, RackCustomerPoint = stand, PriceTags = tags };
     }
 }

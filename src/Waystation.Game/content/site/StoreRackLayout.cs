@@ -23,4 +23,7 @@ public sealed class StoreRackLayout
     public required IReadOnlyList<Transform> Places { get; init; }
 
     public required Transform RackCustomerPoint { get; init; }
+
+    /// <summary>The price tag on the shelf edge under each place, in the order of <see cref="Places"/>; blank while the place is empty.</summary>
+    public required IReadOnlyList<Waystation.Engine.Rendering.TextMesh3D> PriceTags { get; init; }
 }
