@@ -4,7 +4,7 @@ using Waystation.Game.Ui;
 
 namespace Waystation.Game.Checkout;
 
-/// <summary>The supermarket's till terminal: aimed at, it names itself; tapped, the player steps behind the counter into the counter view.</summary>
+/// <summary>The supermarket's till terminal: aimed at, it names itself; tapped with empty hands, the player steps behind the counter into the counter view.</summary>
 public sealed class SuperStorePOS : Behaviour, InteractableObjects
 {
     public const string HoverName = "Super Store Counter";
@@ -13,6 +13,13 @@ public sealed class SuperStorePOS : Behaviour, InteractableObjects
 
     public void OnInteract()
     {
+        // Whatever is in the hands would hang in front of the counter view: it is put down first, as at reception.
+        if (Alive(Core.GameController.instance) && (Alive(Core.GameController.instance.currentPicketItem) || Alive(Core.GameController.instance.currentPickedTool)))
+        {
+            if (Alive(UIController.instance))
+                UIController.instance.DisplayInstructions(CounterInteractable.DropItem);
+            return;
+        }
         if (Alive(CashCounterManager.instance))
             CashCounterManager.instance.PlayerEntersCounter();
         if (Alive(UIController.instance))

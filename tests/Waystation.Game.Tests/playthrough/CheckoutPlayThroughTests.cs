@@ -40,6 +40,11 @@ public class CheckoutPlayThroughTests
         var terminal = counter.CashCounterCam!.Transform.Parent!.Find("Super Store Counter")!;
         game.StandAndLook(BehindTheTill, terminal.Position + new Vector3(0f, 0.2f, 0f));
         Assert.Equal(SuperStorePOS.HoverName, hud.HoverName);
+        game.Press(Key.Alpha3);
+        game.Tap();
+        Assert.Equal(CounterInteractable.DropItem, hud.CurrentInstruction);
+        Assert.False(counter.IsAtCounter);
+        game.Press(Key.Q);
         game.Tap();
         game.RunUntil(() => hud.counterModePanel!.ActiveSelf && counter.IsCounterViewReady, 3f, "the view behind the counter");
         Assert.True(hud.leaveCounterBtn!.GameObject.ActiveInHierarchy);
