@@ -116,7 +116,10 @@ public sealed class Kernel
     /// <summary>The host's notice that the application goes to the background (true) or comes back (false).</summary>
     public void NotifyApplicationPause(bool paused)
     {
+        // What every object saves on pause goes to the disk as one set.
+        Saves.BeginSet();
         World.Broadcast(b => b.OnApplicationPause(paused), "OnApplicationPause");
+        Saves.EndSet();
         Prefs.Flush();
     }
 
@@ -129,8 +132,11 @@ public sealed class Kernel
         if (quitDone)
             return;
         quitDone = true;
+        // Everything saved on the way out is one set: the old files stay whole until all new ones are down.
+        Saves.BeginSet();
         World.Broadcast(static b => b.OnApplicationQuit(), "OnApplicationQuit");
         World.DestroyAll();
+        Saves.EndSet();
         Prefs.Flush();
         Saves.Flush();
     }

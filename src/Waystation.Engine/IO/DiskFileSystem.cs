@@ -21,29 +21,43 @@ public sealed class DiskFileSystem : IFileSystem
         return bytes;
     }
 
-    public void WriteAllBytesAtomic(string path, ReadOnlySpan<byte> bytes)
+    public void WriteAllBytesAtomic(string path, ReadOnlySpan<byte> bytes) => CommitStaged(StageWrite(path, bytes), path);
+
+    public string StageWrite(string path, ReadOnlySpan<byte> bytes)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);
-
         var temporary = path + ".tmp";
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            BeforeReplace?.Invoke(temporary);
-            File.Move(temporary, path, overwrite: true);
+            using var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None);
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
         }
         catch
         {
-            TryDelete(temporary);
+            DiscardStaged(temporary);
+            throw;
+        }
+        return temporary;
+    }
+
+    public void CommitStaged(string staged, string path)
+    {
+        try
+        {
+            BeforeReplace?.Invoke(staged);
+            File.Move(staged, path, overwrite: true);
+        }
+        catch
+        {
+            DiscardStaged(staged);
             throw;
         }
     }
+
+    public void DiscardStaged(string staged) => TryDelete(staged);
 
     public void DeleteFile(string path)
     {

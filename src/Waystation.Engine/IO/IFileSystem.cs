@@ -21,6 +21,19 @@ public interface IFileSystem
     /// </summary>
     void WriteAllBytesAtomic(string path, ReadOnlySpan<byte> bytes);
 
+    /// <summary>
+    /// The first half of an atomic replace, for a set of files replaced together: the bytes go to a
+    /// temporary file beside <paramref name="path"/> and are flushed to disk; the file itself is not
+    /// touched. Returns the temporary file for <see cref="CommitStaged"/> or <see cref="DiscardStaged"/>.
+    /// </summary>
+    string StageWrite(string path, ReadOnlySpan<byte> bytes);
+
+    /// <summary>The second half: the staged temporary file is renamed over <paramref name="path"/>.</summary>
+    void CommitStaged(string staged, string path);
+
+    /// <summary>Removes a staged temporary file that will not be committed; never throws.</summary>
+    void DiscardStaged(string staged);
+
     void DeleteFile(string path);
 
     /// <summary>Files directly inside <paramref name="folder"/> whose names end with <paramref name="suffix"/>, sorted by name (ordinal).</summary>

@@ -6,8 +6,12 @@ namespace Waystation.Engine.IO;
 /// <summary>
 /// The one door through which saves and preferences reach the disk, owned by the kernel. The main
 /// thread hands over finished bytes; in the background a single writer replaces the files
-/// atomically, one at a time, in the order they were handed over, so the main thread never waits
-/// for the disk. A save whose bytes equal what this run last wrote to that file is not written
+/// atomically, in the order they were handed over, so the main thread never waits for the disk.
+/// Saves that belong together (everything saved on quit, on pause, by an autosave) are handed over
+/// between <see cref="BeginSet"/> and <see cref="EndSet"/>: the writer then writes every temporary
+/// file of the set first and only then renames them, so a kill during the set leaves the old files
+/// whole, and one after the temporaries are down leaves the new ones (the renames themselves are
+/// quick but not one step: a kill between two of them leaves the set half renamed). A save whose bytes equal what this run last wrote to that file is not written
 /// again. Reads go through here too and see the latest bytes handed over, even while they are
 /// still on their way to the disk. Failures are reported on the main thread, at the next frame or
 /// at <see cref="Flush"/>. Made with background off, every write happens at once on the caller's
@@ -23,6 +27,7 @@ public sealed class SaveWriter
     private readonly ConcurrentQueue<Action> failures = new();
     private readonly ManualResetEventSlim idle = new(initialState: true);
     private bool draining;
+    private int openSets;
 
     public SaveWriter(IFileSystem files, bool background = false)
     {
@@ -92,9 +97,27 @@ public sealed class SaveWriter
         return files.ReadAllBytes(path, maxBytes);
     }
 
-    /// <summary>Waits until everything handed over is on disk, then reports its failures here. The host calls it on quit.</summary>
+    /// <summary>Starts a set of saves that belong together: nothing handed over from now on is written before <see cref="EndSet"/>.</summary>
+    public void BeginSet()
+    {
+        lock (gate)
+            openSets++;
+    }
+
+    /// <summary>Ends the set: its saves go to the writer together, temporaries first, then the renames.</summary>
+    public void EndSet()
+    {
+        lock (gate)
+            openSets = Math.Max(0, openSets - 1);
+        Kick();
+    }
+
+    /// <summary>Waits until everything handed over is on disk (an open set included), then reports its failures here. The host calls it on quit.</summary>
     public void Flush()
     {
+        lock (gate)
+            openSets = 0;
+        Kick();
         idle.Wait();
         ReportFailures();
     }
@@ -134,37 +157,49 @@ public sealed class SaveWriter
             pendingByPath[job.Path] = job;
             Remember(job);
             queue.Enqueue(job);
-            if (draining)
+            idle.Reset();
+        }
+        Kick();
+    }
+
+    /// <summary>Starts the background writer if there is work, no set is open and it is not running already.</summary>
+    private void Kick()
+    {
+        lock (gate)
+        {
+            if (draining || openSets > 0 || queue.Count == 0)
                 return;
             draining = true;
-            idle.Reset();
         }
         ThreadPool.UnsafeQueueUserWorkItem(static writer => writer.Drain(), this, preferLocal: false);
     }
 
-    /// <summary>The background writer: one at a time, until the queue is empty.</summary>
+    /// <summary>The background writer: everything queued so far as one batch, until the queue is empty or a set is open.</summary>
     private void Drain()
     {
+        var batch = new List<SaveJob>();
         while (true)
         {
-            SaveJob job;
+            batch.Clear();
             lock (gate)
             {
-                if (queue.Count == 0)
+                if (queue.Count == 0 || openSets > 0)
                 {
                     draining = false;
-                    idle.Set();
+                    if (queue.Count == 0)
+                        idle.Set();
                     return;
                 }
-                job = queue.Dequeue();
-                if (job.Superseded)
-                    continue;
+                while (queue.Count > 0)
+                    if (queue.Dequeue() is { Superseded: false } job)
+                        batch.Add(job);
             }
-            Run(job, failure => failures.Enqueue(failure));
+            RunBatch(batch, failure => failures.Enqueue(failure));
             lock (gate)
             {
-                if (pendingByPath.TryGetValue(job.Path, out var latest) && latest == job)
-                    pendingByPath.Remove(job.Path);
+                foreach (var job in batch)
+                    if (pendingByPath.TryGetValue(job.Path, out var latest) && latest == job)
+                        pendingByPath.Remove(job.Path);
             }
         }
     }
@@ -188,15 +223,35 @@ public sealed class SaveWriter
     public long CompletedWrites => Interlocked.Read(ref completedWrites);
 
     /// <summary>Does the job's write or removal; a refusal of the disk is handed to <paramref name="report"/>.</summary>
-    private void Run(SaveJob job, Action<Action> report)
+    private void Run(SaveJob job, Action<Action> report) => RunBatch([job], report);
+
+    /// <summary>
+    /// The batch's temporary files are all written first, then renamed (and removals done) in the
+    /// order handed over. A file the disk refuses is reported and left as it was; the others go on.
+    /// </summary>
+    private void RunBatch(List<SaveJob> batch, Action<Action> report)
+    {
+        var staged = new string?[batch.Count];
+        for (var i = 0; i < batch.Count; i++)
+            if (batch[i].Bytes is { } bytes)
+                Attempt(batch[i], report, () => staged[i] = files.StageWrite(batch[i].Path, bytes));
+        for (var i = 0; i < batch.Count; i++)
+        {
+            var job = batch[i];
+            if (job.Bytes == null)
+                Attempt(job, report, () => files.DeleteFile(job.Path), counts: true);
+            else if (staged[i] is { } temporary)
+                Attempt(job, report, () => files.CommitStaged(temporary, job.Path), counts: true);
+        }
+    }
+
+    private void Attempt(SaveJob job, Action<Action> report, Action step, bool counts = false)
     {
         try
         {
-            if (job.Bytes != null)
-                files.WriteAllBytesAtomic(job.Path, job.Bytes);
-            else
-                files.DeleteFile(job.Path);
-            Interlocked.Increment(ref completedWrites);
+            step();
+            if (counts)
+                Interlocked.Increment(ref completedWrites);
         }
         catch (Exception e)
         {

@@ -52,8 +52,22 @@ public sealed class AutoSave : Behaviour
         Saves++;
     }
 
-    /// <summary>Every record of the world, as a pause writes them.</summary>
+    /// <summary>Every record of the world, as a pause writes them, as one set on the disk.</summary>
     public static void SaveEverything()
+    {
+        var saves = Kernel.Current.Saves;
+        saves.BeginSet();
+        try
+        {
+            SaveRecords();
+        }
+        finally
+        {
+            saves.EndSet();
+        }
+    }
+
+    private static void SaveRecords()
     {
         if (Alive(GameController.instance))
             GameController.instance.SaveGameData();

@@ -29,6 +29,31 @@ public class SaveWriterTests
     }
 
     [Fact]
+    public void A_set_of_saves_is_written_temporaries_first_then_renamed_so_a_kill_before_the_renames_keeps_the_old_set_whole()
+    {
+        using var k = new TestKernel(backgroundSaves: true);
+        var names = new[] { "day", "wallet", "room0" };
+        foreach (var name in names)
+            Write(k, name, "old");
+        k.Kernel.Saves.Flush();
+        var temporariesAtEachRename = new List<int>();
+        k.Files.BeforeReplace = _ => temporariesAtEachRename.Add(names.Count(n => File.Exists(PathOf(k, n) + ".tmp")));
+
+        k.Kernel.Saves.BeginSet();
+        foreach (var name in names)
+            Write(k, name, "new");
+        Thread.Sleep(50);
+        Assert.All(names, name => Assert.Equal("old", File.ReadAllText(PathOf(k, name))));
+        Assert.Empty(temporariesAtEachRename);
+        k.Kernel.Saves.EndSet();
+        k.Kernel.Saves.Flush();
+
+        // At the first rename every new file of the set was already down beside its old one.
+        Assert.Equal([3, 2, 1], temporariesAtEachRename);
+        Assert.All(names, name => Assert.Equal("new", File.ReadAllText(PathOf(k, name))));
+    }
+
+    [Fact]
     public void A_quit_waits_for_every_save_and_a_record_saved_again_unchanged_is_written_once()
     {
         using var k = new TestKernel(backgroundSaves: true);

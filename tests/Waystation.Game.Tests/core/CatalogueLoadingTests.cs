@@ -258,6 +258,12 @@ public sealed class CatalogueLoadingTests : IDisposable
 
         public void WriteAllBytesAtomic(string path, ReadOnlySpan<byte> bytes) => disk.WriteAllBytesAtomic(path, bytes);
 
+        public string StageWrite(string path, ReadOnlySpan<byte> bytes) => disk.StageWrite(path, bytes);
+
+        public void CommitStaged(string staged, string path) => disk.CommitStaged(staged, path);
+
+        public void DiscardStaged(string staged) => disk.DiscardStaged(staged);
+
         public void DeleteFile(string path) => disk.DeleteFile(path);
     }
 }
