@@ -60,11 +60,16 @@ internal static class CheckoutBuilder
             var x = X1 + 0.14f + row * 0.22f;
             m.Box(mat.Paint, new(x - 0.09f, Top - 0.1f, z - 0.54f / across / 2f + 0.01f), new(x + 0.09f, Top - 0.095f, z + 0.54f / across / 2f - 0.01f), cent ? Rgba.Hex("#c9b27a") : Rgba.Hex("#7fb77e"));
             compartments.Add(new CashCompartment(value, cent, SiteKit.Anchor(drawer, $"Compartment_{value}", new Vector3(x, Top - 0.09f, z), 90f)));
+            // Each compartment's value printed at its near edge, face up, read from behind the counter.
+            var label = kit.Text(drawer, $"Value_{value}", cent ? (int)(decimal.Parse(value, System.Globalization.CultureInfo.InvariantCulture) * 100m) + "\u00a2" : "$" + value,
+                new Vector3(x + 0.06f, Top - 0.094f, z), 0f, 0.022f, 0.54f / across - 0.02f, SiteColors.SignBoard);
+            label.Transform.Rotation = FaceUpForCashier;
         }
         // The change tray lies between the till and the shopper.
         var tray = SiteKit.Anchor(root, "moneyTreyPos", new Vector3(X1 - 0.2f, Top + 0.018f, 13.55f));
         m.Box(mat.Metal, new(X1 - 0.36f, Top, 13.35f), new(X1 - 0.04f, Top + 0.015f, 13.75f), SiteColors.Steel);
 
+        Scanner(kit, m, root);
         var keys = CardMachine(kit, m, root, new Vector3(X1 - 0.2f, Top, 14.45f));
         var monitor = new Vector3(X1 - 0.18f + 0.012f, Top + 0.27f, tillZ);
         var (billScreen, billText) = Screen(kit, root, "TotalBillScreen", monitor, ["Total"], "$ 0.00");
@@ -106,6 +111,21 @@ internal static class CheckoutBuilder
             ChangeRequiredText = cashTexts[2],
             ChangeGivenText = cashTexts[3],
         };
+    }
+
+    /// <summary>Lettering lying face up that reads from the cashier's side (east): along +Z, its top away from the cashier.</summary>
+    private static readonly Quaternion FaceUpForCashier = Quaternion.CreateFromRotationMatrix(new Matrix4x4(0f, 0f, 1f, 0f, -1f, 0f, 0f, 0f, 0f, -1f, 0f, 0f, 0f, 0f, 0f, 1f));
+
+    /// <summary>The barcode scanner set into the counter on the units' way to its far end: a dark glass plate with a red line and a small head.</summary>
+    private static void Scanner(SiteKit kit, AreaMesh m, GameObject root)
+    {
+        var mat = kit.Materials;
+        const float x = X0 + 0.34f, z = 13.2f;
+        m.Box(mat.Metal, new(x - 0.16f, Top, z - 0.12f), new(x + 0.16f, Top + 0.006f, z + 0.12f), SiteColors.DarkSteel);
+        m.Box(mat.Glow, new(x - 0.12f, Top + 0.006f, z - 0.006f), new(x + 0.12f, Top + 0.008f, z + 0.006f), Rgba.Hex("#ff3030"));
+        m.Box(mat.Metal, new(x + 0.17f, Top, z - 0.05f), new(x + 0.23f, Top + 0.2f, z + 0.05f), SiteColors.DarkSteel);
+        m.Box(mat.Glow, new(x + 0.165f, Top + 0.12f, z - 0.03f), new(x + 0.17f, Top + 0.17f, z + 0.03f), Rgba.Hex("#ff5040"));
+        SiteKit.Node(root, "Scanner", new Vector3(x, Top, z));
     }
 
     private static CameraPose Pose(Vector3 at, Vector3 lookAt, float fieldOfView) => new(at, Euler.LookRotation(lookAt - at, Vector3.UnitY), fieldOfView);
