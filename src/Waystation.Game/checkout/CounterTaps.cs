@@ -12,8 +12,11 @@ internal static class CounterTaps
         _point = default;
         if (Kernel.Current.Get<UISystem>() is not { } ui)
             return false;
-        foreach (var pointer in ui.WorldPointers)
+        // By index: a foreach over the list's interface would box an enumerator every frame.
+        var pointers = ui.WorldPointers;
+        for (var i = 0; i < pointers.Count; i++)
         {
+            var pointer = pointers[i];
             if (!pointer.WentDownThisFrame)
                 continue;
             _point = pointer.Position;
