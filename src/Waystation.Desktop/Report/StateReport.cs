@@ -40,6 +40,7 @@ public static class StateReport
             FirstRoom(json);
             Boxes(json);
             Guests(json);
+            StationReport.Write(json);
             if (EngineObject.Alive(BoxManager.instance) && BoxManager.instance.spawnPoint is { } drop)
                 Point(json, "dropSpot", drop.Position);
             if (Kernel.Current.World.FindFirst<Computer>() is { } pc)
