@@ -34,9 +34,12 @@ public sealed class StationSteps(Pilot _p)
         _p.ClickButton(Button("Order Fuel"));
         var page = _p.WaitFor(s => s.Button("Order") != null && s.Button("fuelToggle") == null, 5, "the fuel order page");
         Assert.Equal(0f, page.FuelOnTheWay);
+        // A press a few frames apart, as fingers go: two taps inside one frame count once.
         for (var i = 0; i < OrderPresses; i++)
+        {
             _p.Key("Right");
-        _p.Fresh(2);
+            _p.Fresh();
+        }
         _p.Screenshot("st-01-fuel-order-page");
         var before = _p.Now;
         var litres = OrderPresses * 10f;
