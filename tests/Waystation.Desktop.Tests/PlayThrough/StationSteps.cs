@@ -17,10 +17,13 @@ public sealed class StationSteps(Pilot _p)
     private static readonly Vector2 OfficeOutside = new(-15.2f, SitePlan.MotelFront - 1.3f);
     private static readonly Vector2 OfficeInside = new(-15.2f, SitePlan.MotelFront + 1.6f);
 
-    // From the office apron to the forecourt, clear of the trees on the lawn between them and north
-    // of the canopy, then onto the pump island beside the pump: the vehicle at the pump stops on the
-    // lane just south of it, its fuel point on the island's side.
-    private static readonly Vector2[] ToTheForecourt = [new(-22.5f, 20.5f), new(-28.5f, 12.5f), new(-36f, 10f), new(-44f, 8.6f), new(-49.3f, 8.2f)];
+    // From the office apron round the trees on the lawn to the forecourt's north edge, where the
+    // tanker's far side shows: its hose reaches the filler on the pad north of its lane.
+    private static readonly Vector2[] ToTheWatchSpot = [new(-22.5f, 20.5f), new(-29f, 19.5f), new(-37f, 18.4f), new(-46f, 17.4f)];
+
+    // Then, once the tanker has driven off east, across its lane and onto the pump island beside the
+    // pump: the vehicle at the pump stops on the lane just south of it, its fuel point on the island's side.
+    private static readonly Vector2 NorthOfTheIsland = new(-49.3f, 8.2f);
     private static readonly Vector2 BesideThePump = new(-49.3f, 4.25f);
 
     /// <summary>Litres ordered: ten presses of the right arrow, ten litres each.</summary>
@@ -70,19 +73,18 @@ public sealed class StationSteps(Pilot _p)
         _p.WaitFor(s => !s.PcOpen && s.Captured, 5, "the PC closed and the cursor captured");
     }
 
-    /// <summary>Out of the office and over to the pump island, turning to watch the tanker when it stands unloading.</summary>
-    public void WalkToThePump()
+    /// <summary>Out of the office and over to the forecourt's north edge, turning to watch the tanker if it already stands unloading.</summary>
+    public void WalkToTheForecourt()
     {
         Assert.True(_p.Route(FirstRoomSteps.CounterGapBack, FirstRoomSteps.CounterGapFront, OfficeInside, OfficeOutside), "walked out of the office");
-        foreach (var spot in ToTheForecourt)
+        foreach (var spot in ToTheWatchSpot)
         {
             Assert.True(_p.WalkTo(spot), "walked toward the forecourt: " + _p.Now);
             WatchTheTanker();
         }
-        Assert.True(_p.WalkTo(BesideThePump, 0.35f), "stepped onto the pump island: " + _p.Now);
     }
 
-    /// <summary>The tanker unloads (the hose to the filler); when its hose comes off, the litres are in the reserve.</summary>
+    /// <summary>The tanker unloads (the hose to the filler); when its hose comes off, the litres are in the reserve and it drives away.</summary>
     public void WaitForTheTanker()
     {
         if (!tankerSeen)
@@ -93,13 +95,21 @@ public sealed class StationSteps(Pilot _p)
         var s = _p.WaitFor(s => s.FuelOnTheWay == 0f, 30, "the order unloaded into the reserve");
         Assert.Equal(OrderPresses * 10f, s.Reserve);
         Assert.True(s.StationOpen, "the station is open");
+        // Its lane is crossed on the way to the pump once it has turned off toward the exit.
+        _p.WaitFor(s => s.Tanker is not { } t || Snapshot.Point(t, "at").X > -42f, 30, "the tanker past the way to the pump");
+    }
+
+    /// <summary>Across the tanker's lane and onto the pump island, beside the pump.</summary>
+    public void StepOntoTheIsland()
+    {
+        Assert.True(_p.Route(NorthOfTheIsland, BesideThePump), "stepped onto the pump island: " + _p.Now);
     }
 
     private void WatchTheTanker()
     {
         if (tankerSeen || _p.Now.Tanker is not { } tanker || tanker.GetProperty("state").GetString() != "AtDelivery")
             return;
-        _p.LookAt(Snapshot.Point(tanker, "at") + new Vector3(0f, 1.2f, 0f), 3f);
+        _p.LookAt(Snapshot.Point(tanker, "at") + new Vector3(0f, 0.6f, 1.5f), 3f);
         var s = _p.Now;
         Assert.True(s.Tanker is { } t && t.GetProperty("hose").GetBoolean(), "the tanker's hose reaches the filler: " + s);
         _p.Screenshot("st-02-tanker-unloading");
@@ -139,8 +149,11 @@ public sealed class StationSteps(Pilot _p)
         Assert.Equal("Tap On Fuel Machine To Stop Fueling", _p.Now.Progress);
         var target = Vehicle(_p.Now, _vehicle).GetProperty("target").GetSingle();
         // At a third of a litre a second, up to 18 litres take a minute.
-        _p.WaitFor(s => Vehicle(s, _vehicle).GetProperty("delivered").GetSingle() >= target, 75, "the vehicle filled to its order");
+        // The nozzle in the vehicle and the pump beside it in view, as the player stands.
+        _p.LookAt(Vector3.Lerp(Snapshot.Point(Vehicle(_p.Now, _vehicle), "fuelPoint"), Snapshot.Point(_p.Now.Pump, "at"), 0.4f), 2f);
+        _p.Fresh(6);
         _p.Screenshot("st-04-fueling");
+        _p.WaitFor(s => Vehicle(s, _vehicle).GetProperty("delivered").GetSingle() >= target, 75, "the vehicle filled to its order");
         Tap(s => s.Pump.GetProperty("id").GetInt64(), s => Snapshot.Point(s.Pump, "at"), s => !s.Pump.GetProperty("fueling").GetBoolean(), "the pump stopped");
         var s = _p.Fresh(3);
         var delivered = Vehicle(s, _vehicle).GetProperty("delivered").GetSingle();

@@ -32,8 +32,9 @@ public sealed class StationWindowPlayTests(ITestOutputHelper _output)
         first.GoToThePc();
         station.OrderFuel();
         station.SwitchTheStationOn();
-        station.WalkToThePump();
+        station.WalkToTheForecourt();
         station.WaitForTheTanker();
+        station.StepOntoTheIsland();
         var vehicle = station.WaitForAVehicleAtThePump().GetProperty("id").GetInt64();
         station.TakeTheNozzle();
         station.PlugItIn(vehicle);
