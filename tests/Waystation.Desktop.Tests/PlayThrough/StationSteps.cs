@@ -181,7 +181,9 @@ public sealed class StationSteps(Pilot _p)
     {
         _p.Turn(0f, -35f, 3f);
         _p.Click();
-        _p.WaitFor(s => s.NozzleState == "Resting" && s.Carry == "", 3, "the nozzle back in its holder");
+        var s = _p.WaitFor(s => s.NozzleState == "Resting" && s.Carry == "", 3, "the nozzle back in its holder");
+        // Done with, the nozzle's hint goes; the pump's own hint shows when the next vehicle already holds the pump's place.
+        Assert.Contains(s.Progress, (string[])["", "Tap On Fuel Machine To Pick Nozel"]);
         _p.LookAt(Snapshot.Point(_p.Now.Pump, "at"), 2f);
         _p.Fresh(6);
         _p.Screenshot("st-05-nozzle-hung-back");
