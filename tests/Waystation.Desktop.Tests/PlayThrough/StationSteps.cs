@@ -26,6 +26,10 @@ public sealed class StationSteps(Pilot _p)
     private static readonly Vector2 NorthOfTheIsland = new(-49.3f, 8.2f);
     private static readonly Vector2 BesideThePump = new(-49.3f, 4.25f);
 
+    // A couple of steps north of the pump, facing its island-side display: the litres can be read
+    // from here, and the pump is still in reach to stop it.
+    private static readonly Vector2 FacingTheDisplay = new(-48.4f, 6.1f);
+
     /// <summary>Litres ordered: ten presses of the right arrow, ten litres each.</summary>
     public const int OrderPresses = 10;
 
@@ -148,13 +152,21 @@ public sealed class StationSteps(Pilot _p)
         Tap(s => s.Pump.GetProperty("id").GetInt64(), s => Snapshot.Point(s.Pump, "at"), s => s.Pump.GetProperty("fueling").GetBoolean(), "the pump running");
         Assert.Equal("Tap On Fuel Machine To Stop Fueling", _p.Now.Progress);
         var target = Vehicle(_p.Now, _vehicle).GetProperty("target").GetSingle();
-        // At a third of a litre a second, up to 18 litres take a minute.
         // The nozzle in the vehicle and the pump beside it in view, as the player stands.
         _p.LookAt(Vector3.Lerp(Snapshot.Point(Vehicle(_p.Now, _vehicle), "fuelPoint"), Snapshot.Point(_p.Now.Pump, "at"), 0.4f), 2f);
         _p.Fresh(6);
         _p.Screenshot("st-04-fueling");
+        // A step back to read the litres on the pump's island-side display while they run up.
+        Assert.True(_p.WalkTo(FacingTheDisplay, 0.35f), "stepped back to the pump's display: " + _p.Now);
+        _p.LookAt(Snapshot.Point(_p.Now.Pump, "at") + new Vector3(-0.12f, 0.25f, 0.3f), 1.5f);
+        _p.Fresh(12);
+        _p.Screenshot("st-05-pump-display");
+        // At a third of a litre a second, up to 18 litres take a minute.
         _p.WaitFor(s => Vehicle(s, _vehicle).GetProperty("delivered").GetSingle() >= target, 75, "the vehicle filled to its order");
         Tap(s => s.Pump.GetProperty("id").GetInt64(), s => Snapshot.Point(s.Pump, "at"), s => !s.Pump.GetProperty("fueling").GetBoolean(), "the pump stopped");
+        _p.Fresh(6);
+        _p.Screenshot("st-06-pump-display-stopped");
+        Assert.True(_p.WalkTo(BesideThePump, 0.35f), "back beside the pump: " + _p.Now);
         var s = _p.Fresh(3);
         var delivered = Vehicle(s, _vehicle).GetProperty("delivered").GetSingle();
         Assert.Equal("Tap On Fuel Nozel To Remove Nozel", s.Progress);
@@ -186,7 +198,7 @@ public sealed class StationSteps(Pilot _p)
         Assert.Contains(s.Progress, (string[])["", "Tap On Fuel Machine To Pick Nozel"]);
         _p.LookAt(Snapshot.Point(_p.Now.Pump, "at"), 2f);
         _p.Fresh(6);
-        _p.Screenshot("st-05-nozzle-hung-back");
+        _p.Screenshot("st-07-nozzle-hung-back");
     }
 
     /// <summary>Aims at the thing (re-read each try: vehicles move, the nozzle glides) and taps until the state shows the effect.</summary>
