@@ -41,6 +41,7 @@ public static class StateReport
             Boxes(json);
             Guests(json);
             CounterReport.Write(json);
+            StationReport.Write(json);
             if (EngineObject.Alive(BoxManager.instance) && BoxManager.instance.spawnPoint is { } drop)
                 Point(json, "dropSpot", drop.Position);
             if (Kernel.Current.World.FindFirst<Computer>() is { } pc)

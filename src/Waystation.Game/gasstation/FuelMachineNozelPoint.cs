@@ -27,6 +27,9 @@ public sealed class FuelMachineNozelPoint : Behaviour, InteractableObjects
         if (fuelNozelPoint != null)
             nozzle.OnItemRightPlaced(fuelNozelPoint);
         nozzle.PlaceItem();
+        // The nozzle's hints are done with once it hangs here: the next vehicle at the pump is picked up from the pump again.
+        var waiting = Alive(GasStationManager.instance) && GasStationManager.instance.canSpawnVehicles && GasStationManager.instance.VehicleAtPump() != null;
+        StationCash.Progress(waiting, waiting ? GasStationManager.EnterHint : "");
     }
 
     public void OnHoverItems()

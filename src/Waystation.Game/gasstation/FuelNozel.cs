@@ -55,6 +55,9 @@ public sealed class FuelNozel : ItemPickandPlace, InteractableObjects
             indicator[0] = null;
             point.OnFeulNozelDetached();
             StationCash.Analytics("nozelDetached");
+            // Out too early the vehicle keeps waiting for it (a paid one has already said to hang the nozzle back).
+            if (point.vehicle is { HasPaid: false, vehicleStatus: GasVehicleStatus.AtStation })
+                StationCash.Progress(true, PlugHint);
         }
         else
         {

@@ -87,8 +87,10 @@ public sealed class GasStationVehicle : Behaviour
     public void SetFuelingStatus(bool _isFueling)
     {
         isFueling = _isFueling;
-        if (!_isFueling && currentDeliveredFuel >= PaidShare * targetFuel)
-            StationCash.Progress(true, FuelMachine.RemoveNozzleHint);
+        if (_isFueling)
+            return;
+        // Stopped short of the order the vehicle is not done: the pump starts again, the stop hint would be wrong.
+        StationCash.Progress(true, currentDeliveredFuel >= PaidShare * targetFuel ? FuelMachine.RemoveNozzleHint : VehicleFuelPoint.StartHint);
     }
 
     /// <summary>One frame of flow: −1 when the tank is full, else the litres after adding a third of a litre per second.</summary>

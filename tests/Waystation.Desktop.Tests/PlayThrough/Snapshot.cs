@@ -66,6 +66,29 @@ public sealed class Snapshot(JsonElement _root)
 
     public Vector3 DropSpot => Point(_root, "dropSpot");
 
+    /// <summary>The gas station: reserve, order, switch, and its pump, nozzle, vehicles and tanker.</summary>
+    public JsonElement Station => _root.GetProperty("station");
+
+    public bool StationOpen => Station.GetProperty("open").GetBoolean();
+
+    public float Reserve => Station.GetProperty("reserve").GetSingle();
+
+    public float FuelOnTheWay => Station.GetProperty("inDelivery").GetSingle();
+
+    public JsonElement Pump => Station.GetProperty("pump");
+
+    public JsonElement Nozzle => Station.GetProperty("nozzle");
+
+    public string NozzleState => Nozzle.GetProperty("state").GetString() ?? "";
+
+    public IEnumerable<JsonElement> StationVehicles => Station.GetProperty("vehicles").EnumerateArray();
+
+    /// <summary>The vehicle standing at the pump, waiting or being served.</summary>
+    public JsonElement? VehicleAtPump =>
+        StationVehicles.Cast<JsonElement?>().FirstOrDefault(v => v!.Value.GetProperty("status").GetString() == "AtStation");
+
+    public JsonElement? Tanker => Station.TryGetProperty("tanker", out var t) ? t : null;
+
     /// <summary>The first on-screen button whose name or caption is the given text.</summary>
     public JsonElement? Button(string _nameOrCaption) =>
         Buttons.Cast<JsonElement?>().FirstOrDefault(b => b!.Value.GetProperty("name").GetString() == _nameOrCaption || b.Value.GetProperty("text").GetString() == _nameOrCaption);

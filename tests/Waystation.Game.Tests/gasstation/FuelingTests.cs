@@ -149,4 +149,38 @@ public class FuelingTests
         Assert.Null(station.Controller.currentPicketItem);
         Assert.Equal(station.Holder.fuelNozelPoint!.Position, station.Nozzle.Transform.Position);
     }
+
+    [Fact]
+    public void The_progress_line_follows_the_round_a_stop_or_an_unplug_short_of_the_order_and_the_nozzle_hung_back()
+    {
+        using var game = new GameHarness();
+        var station = StationFixture.Start(game, new GasStationData { reserveGas = 100f });
+        var vehicle = station.VehicleAtPump(game);
+        vehicle.targetFuel = 10f;
+        station.PlugIn(vehicle);
+        station.Machine.OnInteract();
+        game.RunUntil(() => vehicle.currentDeliveredFuel >= 5f, 60f, "5 litres");
+
+        station.Machine.OnInteract();
+        Assert.Equal(VehicleFuelPoint.StartHint, station.Hud.GameProgressText);
+        station.Nozzle.OnInteract();
+        Assert.Equal(FuelNozel.PlugHint, station.Hud.GameProgressText);
+
+        vehicle.fuelPoint!.GetComponent<VehicleFuelPoint>()!.OnInteract();
+        station.Machine.OnInteract();
+        game.RunUntil(() => vehicle.currentDeliveredFuel >= 10f, 60f, "the order");
+        station.Machine.OnInteract();
+        Assert.Equal(FuelMachine.RemoveNozzleHint, station.Hud.GameProgressText);
+        station.Nozzle.OnInteract();
+        Assert.Equal(GasStationVehicle.PlaceNozzleBack, station.Hud.GameProgressText);
+
+        station.Nozzle.ThrowPickedObjects();
+        Assert.Null(station.Hud.GameProgressText);
+        // The next vehicle comes up to the pump: taken again, and hung back, the pump's hint is back.
+        var next = station.VehicleAtPump(game);
+        Assert.NotSame(vehicle, next);
+        station.Machine.OnInteract();
+        station.Holder.OnInteract();
+        Assert.Equal(GasStationManager.EnterHint, station.Hud.GameProgressText);
+    }
 }

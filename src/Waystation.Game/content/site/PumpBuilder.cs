@@ -25,7 +25,8 @@ internal static class PumpBuilder
             .Box(new Vector3(0, 1.75f, 0), new Vector3(1f, 0.32f, halfDepth * 2f + 0.04f), SiteColors.GasBand)
             .Box(new Vector3(-0.12f, 1.2f, -halfDepth - 0.005f), new Vector3(0.62f, 0.62f, 0.01f), SiteColors.SignBoard)
             .Box(new Vector3(0.38f, 0.95f, -halfDepth - 0.04f), new Vector3(0.16f, 0.3f, 0.08f), SiteColors.DarkSteel)
-            .Box(new Vector3(-0.05f, 0.45f, -halfDepth - 0.005f), new Vector3(0.7f, 0.35f, 0.01f), SiteColors.GasBand);
+            .Box(new Vector3(-0.05f, 0.45f, -halfDepth - 0.005f), new Vector3(0.7f, 0.35f, 0.01f), SiteColors.GasBand)
+            .Box(new Vector3(0.12f, 1.2f, halfDepth + 0.005f), new Vector3(0.62f, 0.62f, 0.01f), SiteColors.SignBoard);
         var pump = SiteKit.Piece(parent, "FuelMachine", body, mat.Moving, foot);
         kit.Colliders.Attach(pump, new Vector3(0, 0.95f, 0), new Vector3(1f, 1.9f, halfDepth * 2f + 0.04f), trigger: false);
         var face = foot.Z - halfDepth - 0.012f;
@@ -42,6 +43,7 @@ internal static class PumpBuilder
         values[1].Text = "1.3";
         var bar = SiteKit.Piece(pump, "FuelBar", new MeshBuilder().Box(new Vector3(0.28f, 0.025f, 0), new Vector3(0.56f, 0.05f, 0.01f), SiteColors.Yellow), mat.Glow, new Vector3(foot.X - 0.4f, foot.Y + 0.93f, face - 0.002f));
         bar.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+        BackDisplay(kit, pump, foot, foot.Z + halfDepth + 0.012f, rows, values, bar);
 
         // The nozzle's holder on the right of the face, and the nozzle resting in it.
         var holderPoint = new Vector3(foot.X + 0.38f, foot.Y + 0.95f, foot.Z - halfDepth - 0.1f);
@@ -56,5 +58,25 @@ internal static class PumpBuilder
         kit.Colliders.Attach(nozzle, new Vector3(0, 0.05f, 0.06f), new Vector3(0.08f, 0.28f, 0.3f), trigger: false);
         var hose = SiteKit.Anchor(pump, "HoseAnchor", new Vector3(foot.X + 0.3f, foot.Y + 1.45f, foot.Z - halfDepth - 0.02f));
         return new PumpParts(pump, values[0], values[3], values[1], values[4], values[2], bar, holder, rest, nozzle, hose);
+    }
+
+    /// <summary>
+    /// The same display on the island side, turned to face north: the player plugging the nozzle in
+    /// stands on the island, where the front display (facing the vehicle) cannot be read.
+    /// </summary>
+    private static void BackDisplay(SiteKit kit, GameObject pump, Vector3 foot, float face, (string Label, float Y)[] rows, List<TextMesh3D> values, GameObject bar)
+    {
+        var copies = new (TextMesh3D, TextMesh3D)[rows.Length];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var (label, y) = rows[i];
+            var name = label.Replace(' ', '_').Replace("/", "");
+            kit.Text(pump, "BackLabel_" + name, label, new Vector3(foot.X + 0.4f, foot.Y + y, face), 180f, 0.05f, LabelWidth, SiteColors.Screen, 0f);
+            copies[i] = (values[i], kit.Text(pump, "BackValue_" + name, "00.00", new Vector3(foot.X - 0.16f, foot.Y + y, face), 180f, 0.06f, ValueWidth, SiteColors.LampWarm, 1f));
+        }
+        var backBar = SiteKit.Piece(pump, "BackFuelBar", new MeshBuilder().Box(new Vector3(0.28f, 0.025f, 0), new Vector3(0.56f, 0.05f, 0.01f), SiteColors.Yellow), kit.Materials.Glow,
+            new Vector3(foot.X + 0.4f, foot.Y + 0.93f, face + 0.002f), 180f);
+        backBar.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+        pump.AddComponent(new PumpDisplayCopy { labels = copies, frontBar = bar, backBar = backBar });
     }
 }
