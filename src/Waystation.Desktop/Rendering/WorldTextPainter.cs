@@ -20,14 +20,14 @@ public sealed class WorldTextPainter(FontLibrary fonts)
         var any = false;
         foreach (var text in scene.Texts)
         {
-            if (text.IsDestroyed || !text.IsActiveAndEnabled || string.IsNullOrEmpty(text.Text) || text.CharacterHeight <= 0)
+            if (text.IsDestroyed || !text.IsActiveAndEnabled || text.Chars.IsEmpty || text.CharacterHeight <= 0)
                 continue;
             var world = text.Transform.LocalToWorld;
             var position = world.Translation;
             var facing = -Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, world));
             if (Vector3.Dot(view.Eye - position, facing) <= 0)
                 continue;
-            var reach = text.CharacterHeight * text.Text.Length;
+            var reach = text.CharacterHeight * text.Chars.Length;
             if (!view.Frustum.Intersects(new Aabb(position - new Vector3(reach), position + new Vector3(reach))))
             {
                 stats.Culled++;
@@ -52,7 +52,7 @@ public sealed class WorldTextPainter(FontLibrary fonts)
     {
         var scale = text.CharacterHeight / (FontLibrary.CapHeight * font.BaseSize);
         // The lines are walked in place, not split out, so a sign costs no garbage a frame.
-        ReadOnlySpan<char> all = text.Text;
+        ReadOnlySpan<char> all = text.Chars;
         var lineCount = all.Count('\n') + 1;
         var lineHeight = font.BaseSize * 1.15f;
         // The block's capitals are centred on the object's position.

@@ -108,7 +108,7 @@ public sealed class FuelMachine : Behaviour, InteractableObjects
         if (hundredths == shownReserve)
             return;
         shownReserve = hundredths;
-        reserveGasText.Text = gas.reserveGas.ToString("###.0#", CultureInfo.InvariantCulture);
+        Show(reserveGasText, gas.reserveGas, "###.0#");
     }
 
     public void UpdateFuelPriceText()
@@ -126,13 +126,23 @@ public sealed class FuelMachine : Behaviour, InteractableObjects
             return;
         shownDelivered = hundredths;
         var price = GasStationVehicle.Manager()?.gasData?.gasPrice ?? 0f;
-        if (currentFuelText != null)
-            currentFuelText.Text = v.ToString("##.0#", CultureInfo.InvariantCulture);
-        if (currentPriceText != null)
-            currentPriceText.Text = (v * price).ToString("####.##", CultureInfo.InvariantCulture);
+        Show(currentFuelText, v, "##.0#");
+        Show(currentPriceText, v * price, "####.##");
         var s = maxFuel > 0f ? 1f - (maxFuel - v) / maxFuel : 0f;
         if (fuelBar != null)
             fuelBar.Transform.LocalScale = new Vector3(s, s, 1f) * fuelBarUnitScale;
+    }
+
+    /// <summary>A running figure written straight into the label's characters: nothing allocated while the pump runs.</summary>
+    private static void Show(TextMesh3D? _label, float _value, string _format)
+    {
+        if (_label == null)
+            return;
+        Span<char> chars = stackalloc char[32];
+        if (_value.TryFormat(chars, out var written, _format, CultureInfo.InvariantCulture))
+            _label.SetText(chars[..written]);
+        else
+            _label.Text = _value.ToString(_format, CultureInfo.InvariantCulture);
     }
 
     public void SetOrderedFuelText(float _litres)

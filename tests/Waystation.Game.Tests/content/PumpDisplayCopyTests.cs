@@ -23,7 +23,7 @@ public class PumpDisplayCopyTests
         frontBar.Transform.LocalScale = new Vector3(0.37f, 0.37f, 1f);
         game.Step();
 
-        Assert.Same(front.Text, back.Text);
+        Assert.Equal("14.98", back.Text);
         Assert.Equal(new Vector3(0.37f, 0.37f, 1f), backBar.Transform.LocalScale);
     }
 }
