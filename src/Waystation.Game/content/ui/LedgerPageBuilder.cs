@@ -37,8 +37,8 @@ public static class LedgerPageBuilder
     {
         var card = UiKit.Panel(_page, "Day Table", TopLeft, new Vector2(40f, 40f), new Vector2(620f, 640f), UiKit.Green, UiKit.CardLight);
         _view.dayTitle = UiKit.OneLine(UiKit.Label(card.Transform, "Day", "Day 1", UiKit.Heading, UiKit.Text, TopLeft, new Vector2(32f, 30f), new Vector2(400f, 64f)));
-        UiKit.Secondary(card.Transform, "Earlier Day", "\u25C0", () => _view.Page(-1), TopLeft, new Vector2(440f, 32f), new Vector2(68f, 64f), UiKit.Body);
-        UiKit.Secondary(card.Transform, "Later Day", "\u25B6", () => _view.Page(1), TopLeft, new Vector2(520f, 32f), new Vector2(68f, 64f), UiKit.Body);
+        UiKit.Secondary(card.Transform, "Earlier Day", "<", () => _view.Page(-1), TopLeft, new Vector2(440f, 32f), new Vector2(68f, 64f), UiKit.Body);
+        UiKit.Secondary(card.Transform, "Later Day", ">", () => _view.Page(1), TopLeft, new Vector2(520f, 32f), new Vector2(68f, 64f), UiKit.Body);
         UiKit.Label(card.Transform, "In Head", "In", UiKit.Small, UiKit.Muted, TopLeft, new Vector2(ColumnIn, 124f), new Vector2(ColumnWidth, 40f), HorizontalAlignment.Right);
         UiKit.Label(card.Transform, "Out Head", "Out", UiKit.Small, UiKit.Muted, TopLeft, new Vector2(ColumnOut, 124f), new Vector2(ColumnWidth, 40f), HorizontalAlignment.Right);
         UiKit.Label(card.Transform, "Net Head", "Net", UiKit.Small, UiKit.Muted, TopLeft, new Vector2(ColumnNet, 124f), new Vector2(ColumnWidth, 40f), HorizontalAlignment.Right);
