@@ -75,6 +75,7 @@ public static class LedgerPageBuilder
         UiKit.Label(card.Transform, "Net Note", "net per day", UiKit.Small, UiKit.Muted, TopLeft, new Vector2(598f, 108f), new Vector2(170f, 42f), HorizontalAlignment.Right);
         _view.plot = new Vector4(150f, 186f, 616f, 350f);
         UiKit.Deco(card.Transform, "Plot", UiKit.SlateDark, TopLeft, new Vector2(_view.plot.X - 8f, _view.plot.Y), new Vector2(_view.plot.Z + 8f, _view.plot.W));
+        _view.dayMark = UiKit.Deco(card.Transform, "Shown Day", new Engine.Rendering.Rgba(64, 76, 96, 150), TopLeft, Vector2.Zero, Vector2.Zero);
         _view.zeroLine = UiKit.Deco(card.Transform, "Zero Line", UiKit.Muted, TopLeft, Vector2.Zero, Vector2.Zero);
         _view.bars = new UIImage[LedgerPageView.ChartDays * LedgerChartLayout.Businesses];
         for (var i = 0; i < _view.bars.Length; i++)

@@ -6,7 +6,7 @@ namespace Waystation.Game.Ui.Ledger;
 
 /// <summary>
 /// Lays out the ledger page's bar chart, for <see cref="LedgerPageView"/>: the last seven days side
-/// by side, one bar per business and day for its net (up from the zero line for a gain, down for a
+/// by side with the table's day on a lighter band, one bar per business and day for its net (up from the zero line for a gain, down for a
 /// loss), all on one scale taken from the largest figure, with the scale's ends written beside it.
 /// </summary>
 internal static class LedgerChartLayout
@@ -14,7 +14,7 @@ internal static class LedgerChartLayout
     public const int Businesses = 3;
     public const float BarWidth = 22f, BarGap = 4f;
 
-    public static void Fill(LedgerPageView _view, DailyLedger _ledger, int _latest)
+    public static void Fill(LedgerPageView _view, DailyLedger _ledger, int _latest, int _shownDay)
     {
         var first = _latest - LedgerPageView.ChartDays + 1;
         long top = 0, bottom = 0;
@@ -47,6 +47,13 @@ internal static class LedgerChartLayout
             }
             if (d < _view.dayLabels.Length)
                 _view.dayLabels[d].Text = number >= 1 ? "Day " + number : "";
+        }
+        if (_view.dayMark != null)
+        {
+            // The table's day stands out in the chart; a day older than the chart's week has no band.
+            var shown = _shownDay - first;
+            var inWeek = shown >= 0 && shown < LedgerPageView.ChartDays;
+            _view.dayMark.RectTransform.Place(Vector2.Zero, new Vector2(left + shown * group, plotTop), inWeek ? new Vector2(group, height) : Vector2.Zero);
         }
         if (_view.zeroLine != null)
             _view.zeroLine.RectTransform.Place(Vector2.Zero, new Vector2(left - 8f, zeroY - 1f), new Vector2(width + 8f, 2f));

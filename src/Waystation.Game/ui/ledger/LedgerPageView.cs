@@ -30,6 +30,9 @@ public sealed class LedgerPageView : Behaviour
     public UIImage[] bars = [];
     public UIText[] dayLabels = [];
     public UIImage? zeroLine;
+
+    /// <summary>The band behind the chart's bars of the day the table shows.</summary>
+    public UIImage? dayMark;
     public UIText? topLabel, zeroLabel, bottomLabel;
 
     /// <summary>The plot's rectangle inside the chart card: left, top, width, height.</summary>
@@ -72,7 +75,7 @@ public sealed class LedgerPageView : Behaviour
         if (followLatest || ledger.Day(shownDay) == null)
             shownDay = latest;
         LedgerTableText.Fill(this, ledger.Day(shownDay) ?? new LedgerDay { day = shownDay }, shownDay == latest);
-        LedgerChartLayout.Fill(this, ledger, latest);
+        LedgerChartLayout.Fill(this, ledger, latest, shownDay);
     }
 
     private static int IndexOf(IReadOnlyList<LedgerDay> _days, int _day)
