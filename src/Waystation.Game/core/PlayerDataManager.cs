@@ -58,7 +58,7 @@ public sealed class PlayerDataManager : Behaviour
     }
 
     /// <summary>
-    /// Writes the wallet. Saved on pause and quit whether the player is in the menu or the world
+    /// Writes the wallet and its ledger. Saved on pause and quit whether the player is in the menu or the world
     /// (once loaded), and when the game world closes, so the wallet never falls behind the rooms'
     /// records (furniture bought) or loses the menu's reward.
     /// </summary>

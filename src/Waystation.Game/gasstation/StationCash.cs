@@ -23,7 +23,7 @@ public static class StationCash
         EngineObject.Alive(PlayerDataManager.instance) ? PlayerDataManager.instance.playerData : null;
 
     /// <summary>Adds (or with a negative amount spends), booked to its ledger line, and writes the new cash on the HUD.</summary>
-    public static void Add(int _amount, Core.Ledger.LedgerLine _for)
+    public static void Add(int _amount, Core.Ledger.LedgerLine _for = Core.Ledger.LedgerLine.Other)
     {
         if (!EngineObject.Alive(PlayerDataManager.instance) || PlayerDataManager.instance.playerData is not { } wallet)
             return;
