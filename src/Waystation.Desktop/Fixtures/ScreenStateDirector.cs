@@ -55,8 +55,10 @@ public sealed class ScreenStateDirector : Behaviour
             hud.DisplayInstructions(LooseItem.BusyRefusal);
         else if (readyFrames == 10 && state == "pause")
             hud.OnPressPause();
-        else if (readyFrames == 10 && state is "pc" or "store" or "store-paint")
+        else if (readyFrames == 10 && state is "pc" or "store" or "store-paint" or "ledger")
             hud.OnPressPC();
+        else if (readyFrames == 12 && state == "ledger")
+            hud.OnPcTabPressed(Game.Content.Ui.LedgerPageBuilder.Tab);
         else if (readyFrames >= 20 && state == "store" && !storeFilled && hud.isStorePanelBuilt)
             StoreWithCart(hud);
         else if (readyFrames >= 20 && state == "store-paint" && !storeFilled && hud.isStorePanelBuilt)

@@ -41,6 +41,7 @@ public static class GameWorldScene
         Interaction.StoreWiring.Build(site);
         Interaction.CheckoutWiring.Build(site, player);
         new GameObject("AutoSave").AddComponent<AutoSave>();
+        new GameObject("LedgerDayEnd").AddComponent<Core.Ledger.LedgerDayEnd>();
 
         var controller = new GameObject("GameController").AddComponent<GameController>();
         controller.dayCycleMinutes = DayCycleMinutes;

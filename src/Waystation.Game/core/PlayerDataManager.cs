@@ -1,4 +1,5 @@
 using Waystation.Engine.Objects;
+using Waystation.Game.Core.Ledger;
 
 namespace Waystation.Game.Core;
 
@@ -17,6 +18,9 @@ public sealed class PlayerDataManager : Behaviour
 
     public PurchasedCategory purchasedCategories = new();
 
+    /// <summary>Every change of the cash, booked per game day and business; loaded and saved with the wallet.</summary>
+    public DailyLedger ledger = new();
+
     protected override void Awake()
     {
         if (Alive(instance) && instance != this)
@@ -32,14 +36,18 @@ public sealed class PlayerDataManager : Behaviour
     public void LoadPlayerData()
     {
         playerData = SerializationManager.Load<PlayerData>(SaveKey) ?? new PlayerData();
+        ledger.Load(playerData.playerCash);
     }
 
-    /// <summary>Adds to the wallet; a negative value spends. Callers check the balance before spending.</summary>
-    public void UpdateCash(int _val)
+    /// <summary>Adds to the wallet; a negative value spends. Callers check the balance before spending and say what the money is for, for the ledger.</summary>
+    public void UpdateCash(int _val, LedgerLine _for = LedgerLine.Other)
     {
+        if (playerData == null)
+            return;
         // Saturating: a wallet at the top of its range stays there instead of wrapping negative.
-        if (playerData != null)
-            playerData.playerCash = (int)Math.Clamp((long)playerData.playerCash + _val, int.MinValue, int.MaxValue);
+        var before = playerData.playerCash;
+        playerData.playerCash = (int)Math.Clamp((long)before + _val, int.MinValue, int.MaxValue);
+        ledger.Book(_for, playerData.playerCash - before, playerData.playerCash);
     }
 
     public bool IsItemPurchased(ItemData _item)
@@ -50,14 +58,16 @@ public sealed class PlayerDataManager : Behaviour
     }
 
     /// <summary>
-    /// Writes the wallet. Saved on pause and quit whether the player is in the menu or the world
+    /// Writes the wallet and its ledger. Saved on pause and quit whether the player is in the menu or the world
     /// (once loaded), and when the game world closes, so the wallet never falls behind the rooms'
     /// records (furniture bought) or loses the menu's reward.
     /// </summary>
     public void SavePlayerData()
     {
-        if (playerData != null)
-            SerializationManager.Save(playerData, SaveKey);
+        if (playerData == null)
+            return;
+        SerializationManager.Save(playerData, SaveKey);
+        ledger.Save();
     }
 
     protected override void OnApplicationPause(bool pause)

@@ -134,7 +134,7 @@ public sealed class GasStationVehicle : Behaviour
         HasPaid = true;
         var price = Manager()?.gasData?.gasPrice ?? 0f;
         PaidAmount = StationCash.CeilDollars(currentDeliveredFuel, price);
-        StationCash.Add(PaidAmount);
+        StationCash.Add(PaidAmount, Core.Ledger.LedgerLine.FuelSale);
     }
 
     /// <summary>Place 0 is freed at once and the queue moves up; the vehicle drives off.</summary>

@@ -22,12 +22,12 @@ public static class StationCash
     public static PlayerData? Wallet() =>
         EngineObject.Alive(PlayerDataManager.instance) ? PlayerDataManager.instance.playerData : null;
 
-    /// <summary>Adds (or with a negative amount spends) and writes the new cash on the HUD.</summary>
-    public static void Add(int _amount)
+    /// <summary>Adds (or with a negative amount spends), booked to its ledger line, and writes the new cash on the HUD.</summary>
+    public static void Add(int _amount, Core.Ledger.LedgerLine _for = Core.Ledger.LedgerLine.Other)
     {
         if (!EngineObject.Alive(PlayerDataManager.instance) || PlayerDataManager.instance.playerData is not { } wallet)
             return;
-        PlayerDataManager.instance.UpdateCash(_amount);
+        PlayerDataManager.instance.UpdateCash(_amount, _for);
         if (EngineObject.Alive(UIController.instance))
             UIController.instance.SetCashText(wallet.playerCash.ToString(CultureInfo.InvariantCulture));
     }

@@ -30,7 +30,7 @@ internal static class ShopperPayment
 
         var amount = StoreBasket.WholeDollars(_shopper.customerWishList);
         if (EngineObject.Alive(PlayerDataManager.instance))
-            PlayerDataManager.instance.UpdateCash(amount);
+            PlayerDataManager.instance.UpdateCash(amount, Core.Ledger.LedgerLine.StoreSale);
         if (EngineObject.Alive(SoundController.instance))
             SoundController.instance.OnPlayInteractionSound(_shopper.cashSound);
         if (EngineObject.Alive(UIController.instance))

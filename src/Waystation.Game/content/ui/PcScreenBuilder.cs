@@ -8,8 +8,8 @@ using Waystation.Game.Ui.Store;
 namespace Waystation.Game.Content.Ui;
 
 /// <summary>
-/// The office PC's screen: the tab buttons in the monitor's title bar (home and store, each with an
-/// icon and a caption; the open tab merges with the screen below it) and the two pages under them.
+/// The office PC's screen: the tab buttons in the monitor's title bar (home, store, fuel and ledger, each with an
+/// icon and a caption; the open tab merges with the screen below it) and the pages under them.
 /// </summary>
 public static class PcScreenBuilder
 {
@@ -26,11 +26,13 @@ public static class PcScreenBuilder
         var home = PcHomeBuilder.Build(_screen, _hud);
         var store = StorePageBuilder.Build(_screen, _hud);
         var fuel = FuelPageBuilder.Build(_screen, _hud);
+        var ledger = LedgerPageBuilder.Build(_screen);
         _hud.pcTabs =
         [
             Tab(_titleBar, 0, "Home", home, _hud, (icon, size) => House(icon, size)),
             Tab(_titleBar, 1, "Store", store, _hud, (icon, size) => HudIcons.Cart(icon, size, UiKit.InkText)),
             Tab(_titleBar, PcTabs.FuelTab, "Fuel", fuel, _hud, (icon, size) => HudIcons.Pump(icon, size, UiKit.InkText)),
+            Tab(_titleBar, LedgerPageBuilder.Tab, "Ledger", ledger, _hud, LedgerPageBuilder.Icon),
         ];
     }
 

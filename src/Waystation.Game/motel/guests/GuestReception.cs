@@ -80,7 +80,7 @@ internal static class GuestReception
     {
         if (!Alive(PlayerDataManager.instance) || PlayerDataManager.instance.playerData is not { } wallet)
             return;
-        PlayerDataManager.instance.UpdateCash(_roomRent);
+        PlayerDataManager.instance.UpdateCash(_roomRent, Core.Ledger.LedgerLine.RoomRent);
         if (Alive(SoundController.instance))
             SoundController.instance.OnPlayInteractionSound(_guest.cashSound);
         var hud = Hud();

@@ -57,7 +57,7 @@ internal static class CartCheckout
         boxes?.StartSpawnBoxes(order);
         _hud.LastStoreOrder = order;
         // The total is covered by the cash, so it fits the wallet's whole number.
-        _wallet.playerCash -= (int)_total;
+        Ledger.CatalogueBill.Pay(StoreCart.Lines(_hud), (int)_total);
         _hud.SetCashText(_wallet.playerCash.ToString(CultureInfo.InvariantCulture));
         _hud.DisplayInstructions(OrderMade);
         _hud.Analytics("CartItemOrdered");

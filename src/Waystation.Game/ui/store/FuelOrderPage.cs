@@ -76,7 +76,7 @@ internal static class FuelOrderPage
             Refuse(_hud, NoCash, "NoCashFuel");
             return;
         }
-        StationCash.Add(-cost);
+        StationCash.Add(-cost, Core.Ledger.LedgerLine.FuelOrder);
         _hud.DisplayInstructions(Ordered);
         GasStationManager.instance!.OrderFuel(_litres);
         _hud.Analytics("FuelOrdered");

@@ -45,7 +45,7 @@ internal static class InHandPurchase
         // One purchase finishes both the buying step and the goods-in-hand step of the tutorial.
         TutorialReport.Done(TutorialReport.Purchase);
         TutorialReport.Done(TutorialReport.GoodsInHand);
-        wallet.playerCash -= price;
+        Ledger.CatalogueBill.Pay(_item, price);
         _hud.SetCashText(wallet.playerCash.ToString(CultureInfo.InvariantCulture));
         _hud.Analytics(StoreAnalytics.ItemName("ItemInHand_", _item));
         _hud.OnClosePCPanel();

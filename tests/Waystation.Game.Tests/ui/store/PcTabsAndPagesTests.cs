@@ -55,7 +55,7 @@ public class PcTabsAndPagesTests
 
     [Theory]
     [InlineData(-1)]
-    [InlineData(3)]
+    [InlineData(4)]
     [InlineData(99)]
     public void An_invalid_tab_id_logs_the_error_and_leaves_the_PC_as_it_was(int tabId)
     {

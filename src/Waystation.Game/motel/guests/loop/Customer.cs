@@ -86,7 +86,7 @@ public sealed class Customer : ItemPickandPlace, InteractableObjects
         }
         if (Alive(PlayerDataManager.instance) && PlayerDataManager.instance.playerData is { } wallet)
         {
-            PlayerDataManager.instance.UpdateCash(RoomRent);
+            PlayerDataManager.instance.UpdateCash(RoomRent, Core.Ledger.LedgerLine.RoomRent);
             if (Alive(SoundController.instance))
                 SoundController.instance.OnPlayInteractionSound(cashSound);
             Hud()?.DisplayInstructions(RoomRent.ToString(CultureInfo.InvariantCulture) + "$ Room Rent Collected");
