@@ -27,9 +27,10 @@ public sealed record ServiceSettings
     public float rewardedVideoSeconds { get; init; } = 15f;
     public string remoteConfigAddress { get; init; } = "";
     public string storePageUrl { get; init; } = "";
-    public string requiredVersionKey { get; init; } = "requiredVersion";
-    public string latestVersionKey { get; init; } = "latestVersion";
-    public string updatePanelMessageKey { get; init; } = "updatePanelMessage";
+    /// <summary>The remote keys of the update check's three texts (settings of the build; without them the check never shows).</summary>
+    public string requiredVersionKey { get; init; } = "";
+    public string latestVersionKey { get; init; } = "";
+    public string updatePanelMessageKey { get; init; } = "";
 
     public static readonly ServiceSettings Empty = new();
 
@@ -61,9 +62,9 @@ public sealed record ServiceSettings
                 rewardedVideoSeconds = Math.Clamp(Number(s, "rewardedVideoSeconds", 15f), 1f, 120f),
                 remoteConfigAddress = Text(s, "remoteConfigAddress"),
                 storePageUrl = Text(s, "storePageUrl"),
-                requiredVersionKey = Text(s, "requiredVersionKey", "requiredVersion"),
-                latestVersionKey = Text(s, "latestVersionKey", "latestVersion"),
-                updatePanelMessageKey = Text(s, "updatePanelMessageKey", "updatePanelMessage"),
+                requiredVersionKey = Text(s, "requiredVersionKey"),
+                latestVersionKey = Text(s, "latestVersionKey"),
+                updatePanelMessageKey = Text(s, "updatePanelMessageKey"),
             };
         }
         catch (JsonException)
