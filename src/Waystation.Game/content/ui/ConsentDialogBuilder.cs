@@ -29,7 +29,7 @@ public static class ConsentDialogBuilder
             UiKit.Body, UiKit.Muted, TopLeft, new Vector2(48f, 130f), new Vector2(664f, 260f));
         text.VerticalAlignment = VerticalAlignment.Top;
         text.HorizontalOverflow = HorizontalOverflow.Wrap;
-        UiKit.Label(root, "Later", "You can change nothing here later; the question is asked once.", UiKit.Small, UiKit.Muted, BottomLeft, new Vector2(48f, -148f), new Vector2(664f, 40f));
+        UiKit.Label(root, "Later", "Asked once: your answer is kept on this computer.", UiKit.Small, UiKit.Muted, BottomLeft, new Vector2(48f, -148f), new Vector2(664f, 40f));
         UiKit.Primary(root, "Accept", "Accept", _consent.OnAccept, BottomRight, new Vector2(-48f, -40f), new Vector2(300f, 88f), UiKit.Large);
         UiKit.Secondary(root, "Decline", "Decline", _consent.OnDecline, BottomLeft, new Vector2(48f, -40f), new Vector2(300f, 88f), UiKit.Large);
         card.GameObject.SetActive(false);
