@@ -1,4 +1,5 @@
 using Waystation.Engine.Core;
+using Waystation.Engine.Input;
 using Waystation.Engine.Objects;
 using Waystation.Engine.UI;
 
@@ -24,6 +25,9 @@ public sealed class HouseAdScreen : Behaviour
     public GameObject? bannerRoot;
     public UIText? bannerNetwork;
 
+    /// <summary>The caption of both close buttons, with their key.</summary>
+    public const string CloseCaption = "Close (Enter)";
+
     public float interstitialCloseDelay = 3f;
     public float rewardedSeconds = 15f;
 
@@ -33,6 +37,7 @@ public sealed class HouseAdScreen : Behaviour
     private float closeWait;
     private float rewardLeft;
     private bool rewardGiven;
+    private bool cursorWasCaptured;
 
     public bool IsInterstitialOpen => interstitialRoot != null && interstitialRoot.ActiveSelf;
 
@@ -62,6 +67,7 @@ public sealed class HouseAdScreen : Behaviour
         interstitialClose?.SetActive(closeWait <= 0f);
         ShowWait();
         interstitialRoot.SetActive(true);
+        FreeCursor();
         return true;
     }
 
@@ -78,6 +84,7 @@ public sealed class HouseAdScreen : Behaviour
             rewardedNetwork.Text = "Rewarded ad \u00b7 " + _network;
         ShowCountdown();
         rewardedRoot.SetActive(true);
+        FreeCursor();
         return true;
     }
 
@@ -94,6 +101,7 @@ public sealed class HouseAdScreen : Behaviour
         if (!IsInterstitialOpen || !CanCloseInterstitial)
             return;
         interstitialRoot!.SetActive(false);
+        GiveCursorBack();
         var closed = onInterstitialClosed;
         onInterstitialClosed = null;
         closed?.Invoke();
@@ -105,14 +113,38 @@ public sealed class HouseAdScreen : Behaviour
         if (!IsRewardedOpen)
             return;
         rewardedRoot!.SetActive(false);
+        GiveCursorBack();
         var closed = onRewardedClosed;
         onReward = null;
         onRewardedClosed = null;
         closed?.Invoke();
     }
 
+    /// <summary>An ad over the game world frees the cursor for its buttons; closing it captures the cursor again if it was.</summary>
+    private void FreeCursor()
+    {
+        cursorWasCaptured = InputState.Current.MouseCaptured;
+        if (cursorWasCaptured)
+            InputState.Current.RequestCursorCapture(false);
+    }
+
+    private void GiveCursorBack()
+    {
+        if (cursorWasCaptured && !IsFullScreenOpen)
+            InputState.Current.RequestCursorCapture(true);
+        cursorWasCaptured = false;
+    }
+
     protected override void Update()
     {
+        // Enter closes an ad once its close button is up (a rewarded video only after its reward).
+        if (InputState.Current.WasPressed(Key.Enter))
+        {
+            if (CanCloseInterstitial)
+                CloseInterstitial();
+            else if (IsRewardedOpen && rewardGiven)
+                CloseRewarded();
+        }
         var step = Time.UnscaledDeltaTime;
         if (IsInterstitialOpen && !CanCloseInterstitial)
         {
@@ -145,6 +177,6 @@ public sealed class HouseAdScreen : Behaviour
         if (rewardedProgress != null)
             rewardedProgress.FillAmount = rewardedSeconds > 0f ? Math.Clamp(1f - rewardLeft / rewardedSeconds, 0f, 1f) : 1f;
         if (rewardedCloseCaption != null)
-            rewardedCloseCaption.Text = rewardGiven ? "Close" : "Skip (no reward)";
+            rewardedCloseCaption.Text = rewardGiven ? CloseCaption : "Skip (no reward)";
     }
 }

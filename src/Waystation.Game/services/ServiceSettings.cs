@@ -7,8 +7,8 @@ namespace Waystation.Game.Services;
 /// <summary>
 /// The services' part of assets/settings.json ("services"): the two house-ad networks, the ad
 /// network's SDK key, the attribution key, the gap between interstitials, the banner switch, how
-/// long the house screens stay, and the addresses of the remote values and of the game's store
-/// page. Read once by the ads front and the remote configuration; keys are never written to a log.
+/// long the house screens stay, the addresses of the remote values, of the game's store page and
+/// of the connectivity probe. Read once by the ads front and the remote configuration; keys are never written to a log.
 /// </summary>
 public sealed record ServiceSettings
 {
@@ -27,6 +27,7 @@ public sealed record ServiceSettings
     public float rewardedVideoSeconds { get; init; } = 15f;
     public string remoteConfigAddress { get; init; } = "";
     public string storePageUrl { get; init; } = "";
+    public string connectivityProbeUrl { get; init; } = "";
     /// <summary>The remote keys of the update check's three texts (settings of the build; without them the check never shows).</summary>
     public string requiredVersionKey { get; init; } = "";
     public string latestVersionKey { get; init; } = "";
@@ -62,6 +63,7 @@ public sealed record ServiceSettings
                 rewardedVideoSeconds = Math.Clamp(Number(s, "rewardedVideoSeconds", 15f), 1f, 120f),
                 remoteConfigAddress = Text(s, "remoteConfigAddress"),
                 storePageUrl = Text(s, "storePageUrl"),
+                connectivityProbeUrl = Text(s, "connectivityProbeUrl"),
                 requiredVersionKey = Text(s, "requiredVersionKey"),
                 latestVersionKey = Text(s, "latestVersionKey"),
                 updatePanelMessageKey = Text(s, "updatePanelMessageKey"),

@@ -74,7 +74,7 @@ public class ConsentAndMenuAdTests
         Assert.Equal(300, PlayerDataManager.instance!.playerData!.playerCash);
         Assert.Equal("Skip (no reward)", screen.rewardedCloseCaption!.Text);
         game.RunFor(1.2f);
-        Assert.Equal("Close", screen.rewardedCloseCaption.Text);
+        Assert.Equal(HouseAdScreen.CloseCaption, screen.rewardedCloseCaption.Text);
 
         game.Click(Widget("Close Rewarded"));
         game.RunFor(0.2f);

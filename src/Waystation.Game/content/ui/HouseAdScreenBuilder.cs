@@ -43,7 +43,7 @@ public static class HouseAdScreenBuilder
         UiKit.Label(poster.Transform, "House", "A house ad: no data about you leaves the game.", UiKit.Small, UiKit.Muted, BottomLeft, new Vector2(60f, -36f), new Vector2(1040f, 40f));
         _screen.interstitialNetwork = UiKit.Label(root.Transform, "Network", "Ad", UiKit.Small, UiKit.Text, TopLeft, new Vector2(40f, 30f), new Vector2(600f, 44f));
         _screen.interstitialWait = UiKit.Label(root.Transform, "Wait", "", UiKit.Small, UiKit.Text, TopRight, new Vector2(-40f, 36f), new Vector2(640f, 44f), HorizontalAlignment.Right);
-        var close = UiKit.Secondary(root.Transform, "Close Ad", "\u2715  Close", _screen.CloseInterstitial, TopRight, new Vector2(-32f, 28f), new Vector2(240f, 84f), UiKit.Body);
+        var close = UiKit.Secondary(root.Transform, "Close Ad", "\u2715  " + HouseAdScreen.CloseCaption, _screen.CloseInterstitial, TopRight, new Vector2(-32f, 28f), new Vector2(330f, 84f), UiKit.Body);
         _screen.interstitialClose = close.GameObject;
         _screen.interstitialRoot = root.GameObject;
         root.GameObject.SetActive(false);

@@ -24,10 +24,23 @@ public static class ServicesBuilder
         new GameObject("TenjinManager").AddComponent(new TenjinManager { tenjinKey = settings.attributionKey });
         new GameObject("FirebaseManager").AddComponent<FirebaseManager>();
         BuildAds(settings);
+        BuildConnectivity(settings);
         var store = new GameObject("StoreManager");
         store.AddComponent<RewardSystem>();
         store.AddComponent<StoreManager>();
         UpdatePanelBuilder.Build(settings);
+    }
+
+    /// <summary>The connectivity watch with its overlay: a dimmed window with a card saying the connection is missing.</summary>
+    private static void BuildConnectivity(ServiceSettings _settings)
+    {
+        var go = new GameObject("InternetConnectivity");
+        var canvas = UiKit.Canvas("No Internet Canvas", 150, go.Transform);
+        var overlay = UiKit.Blocker(canvas.Transform, "No Internet", UiKit.Dim);
+        var card = UiKit.Centred(UiKit.Panel(overlay.Transform, "Card", new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(820f, 240f), UiKit.Red, UiKit.CardSolid));
+        UiKit.Label(card.Transform, "Title", "No internet connection", UiKit.Heading, UiKit.Text, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(48f, 40f), new System.Numerics.Vector2(720f, 70f));
+        UiKit.Label(card.Transform, "Text", "Checking again every ten seconds\u2026", UiKit.Body, UiKit.Muted, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(48f, 130f), new System.Numerics.Vector2(720f, 60f));
+        go.AddComponent(new InternetConnectivity { probeUrl = _settings.connectivityProbeUrl, overlay = overlay.GameObject });
     }
 
     private static void BuildAds(ServiceSettings _settings)
