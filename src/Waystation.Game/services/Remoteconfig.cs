@@ -60,10 +60,18 @@ public sealed class Remoteconfig : Behaviour
     {
         Log.Info("Fetching data...");
         fetchCount++;
+        if (string.IsNullOrWhiteSpace(settings.remoteConfigAddress))
+        {
+            // Like a device without the remote service: the defaults stay in force, nothing to report.
+            Log.Info("No remote values address in the settings; the defaults stay");
+            return;
+        }
         var address = RemoteAddress.Check(settings.remoteConfigAddress, Kernel.Current.Assets.Root, out var reason);
         if (address == null)
         {
             WarnOnce("Remote values address refused (" + reason + "); the defaults stay");
+            // The same address would be refused again: no second try.
+            fetchData = true;
             Kernel.Current.MainThread.Post(() => OnFetched(null));
             return;
         }

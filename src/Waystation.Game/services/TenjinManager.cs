@@ -57,7 +57,8 @@ public sealed class TenjinManager : Behaviour
 
     private void Impression(string _network, string _unitId)
     {
-        TenjinConnect();
+        // Connected again before each subscription, as the attribution service wants; only the start and resume connections are written down.
+        connections++;
         // Impressions are only noted for a player who accepted the consent dialog.
         if (Alive(AdsMediationManager.instance) && AdsMediationManager.instance.consentController?.Status == ConsentStatus.Obtained)
             Line("impressions", _network + " " + _unitId);
