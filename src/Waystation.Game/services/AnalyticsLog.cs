@@ -7,7 +7,8 @@ namespace Waystation.Game.Services;
 /// <summary>
 /// The analytics and attribution lines of the run, written as JSON lines to "analytics.jsonl" in
 /// the data folder: new lines are kept in memory and added to the file every few seconds and when
-/// the game pauses or quits. The file keeps its newest half megabyte; one warning if it cannot be written.
+/// the game pauses or quits, through the save writer (the frame never waits for the disk). The file
+/// keeps its newest half megabyte; one warning if it cannot be written.
 /// </summary>
 public sealed class AnalyticsLog
 {
@@ -18,6 +19,7 @@ public sealed class AnalyticsLog
 
     private readonly List<string> pending = [];
     private bool warned;
+    private StringBuilder? text;
 
     public string FilePath { get; } = Path.Combine(Kernel.Current.PersistentDataPath, FileName);
 
@@ -54,42 +56,43 @@ public sealed class AnalyticsLog
         pending.Add(Encoding.UTF8.GetString(stream.ToArray()));
     }
 
-    /// <summary>Adds the pending lines to the file (replaced atomically, so a crash keeps the old one).</summary>
+    /// <summary>
+    /// Adds the pending lines to the file. The log is kept in memory (read from the disk once) and
+    /// handed whole to the save writer, which replaces the file atomically off the main thread.
+    /// </summary>
     public void Flush()
     {
         if (pending.Count == 0)
             return;
-        var files = Kernel.Current.Files;
-        var text = new StringBuilder();
-        try
+        var saves = Kernel.Current.Saves;
+        if (text == null)
         {
-            if (files.FileExists(FilePath))
-                text.Append(Encoding.UTF8.GetString(files.ReadAllBytes(FilePath, MaxFileBytes * 2L)));
-        }
-        catch (IOException)
-        {
-            // An unreadable or oversized old log is started afresh rather than lost with the new lines.
-            text.Clear();
+            text = new StringBuilder();
+            try
+            {
+                if (saves.Exists(FilePath))
+                    text.Append(Encoding.UTF8.GetString(saves.ReadAllBytes(FilePath, MaxFileBytes * 2L)));
+            }
+            catch (IOException)
+            {
+                // An unreadable or oversized old log is started afresh rather than lost with the new lines.
+                text.Clear();
+            }
         }
         foreach (var line in pending)
             text.Append(line).Append('\n');
-        var all = text.ToString();
-        if (Encoding.UTF8.GetByteCount(all) > MaxFileBytes)
+        pending.Clear();
+        if (text.Length > MaxFileBytes / 2 && Encoding.UTF8.GetByteCount(text.ToString()) > MaxFileBytes)
         {
+            var all = text.ToString();
             var cut = all.IndexOf('\n', all.Length - MaxFileBytes / 2);
-            all = cut >= 0 ? all[(cut + 1)..] : "";
+            text.Clear().Append(cut >= 0 ? all[(cut + 1)..] : "");
         }
-        try
-        {
-            files.WriteAllBytesAtomic(FilePath, Encoding.UTF8.GetBytes(all));
-            pending.Clear();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        saves.Write(FilePath, Encoding.UTF8.GetBytes(text.ToString()), e =>
         {
             if (!warned)
                 Log.Warning("Analytics log could not be written: " + e.GetType().Name);
             warned = true;
-            pending.Clear();
-        }
+        });
     }
 }

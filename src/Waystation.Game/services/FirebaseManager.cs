@@ -53,6 +53,7 @@ public sealed class FirebaseManager : Behaviour
             return;
         sentEvents.Add(_eventName);
         log.Event(_eventName);
+        Engine.Core.Log.Info("Analytics event " + _eventName);
     }
 
     /// <summary>An attribution line for the same log (the attribution layer has no log of its own).</summary>
