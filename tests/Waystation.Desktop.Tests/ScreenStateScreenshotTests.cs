@@ -3,7 +3,8 @@ namespace Waystation.Desktop.Tests;
 /// <summary>
 /// The game's own screens as a player sees them at 1280×720: the main menu, the settings panel, the
 /// loading screen, the HUD aimed at the crate with an instruction up, the tool hint after a click
-/// at a stain a step too far, and the pause panel, each
+/// at a stain a step too far, the pause panel, the consent question and the two full-screen house
+/// ads, each
 /// checked for what anyone would see there (the amber play and resume buttons, the green switches,
 /// light text on dark cards, the white pick button, a dimmed world), never pixel for pixel.
 /// </summary>
@@ -91,6 +92,44 @@ public sealed class ScreenStateScreenshotTests : IDisposable
         var world = image.Mean(0, 600, 300, 720);
         Assert.True(Brightness(world) < 75, $"the world around the panel should be dimmed, it was {world}");
         Assert.True(Light(image, 560, 190, 720, 230) > 100, "\"Paused\" should read in light letters");
+    }
+
+    [WindowFact]
+    public void A_first_launch_asks_for_consent_on_a_card_beside_the_menu_whose_buttons_stay_clear()
+    {
+        var image = Shoot("consent", "--scene", "screen:consent", "--frames", "60");
+
+        AssertAmber(image.Mean(1030, 442, 1190, 485), "the accept button");
+        var decline = image.Mean(785, 442, 950, 485);
+        Assert.True(decline.B > decline.R && Brightness(decline) > 55 && Brightness(decline) < 120, $"the decline button should be slate, it was {decline}");
+        Assert.True(Light(image, 765, 178, 1015, 210) > 300, "the question's title should read in light letters");
+        Assert.True(Brightness(image.Mean(1080, 245, 1230, 390)) < 70, "the card behind the text should be dark");
+        AssertAmber(image.Mean(90, 350, 390, 405), "the menu's play button, not covered");
+    }
+
+    [WindowFact]
+    public void A_house_interstitial_fills_the_window_with_its_poster_and_the_close_button_once_the_wait_is_over()
+    {
+        var image = Shoot("interstitial", "--scene", "screen:interstitial", "--frames", "300");
+
+        var sky = image.Mean(0, 60, 1000, 200);
+        Assert.True(sky.B > sky.R + 30 && Brightness(sky) < 90, $"a night sky should fill the top of the window, it was {sky}");
+        Assert.True(Brightness(image.Mean(300, 440, 1000, 570)) < 50, "the poster should be a dark card");
+        Assert.True(Light(image, 290, 365, 710, 420) > 1500, "the poster's title should read in big light letters");
+        var close = image.Mean(1105, 22, 1255, 62);
+        Assert.True(close.B > close.R && Brightness(close) > 55, $"the close button should be up, slate, in the top right corner; it was {close}");
+        Assert.True(Light(image, 1140, 30, 1220, 55) > 60, "\"Close\" should read on it");
+    }
+
+    [WindowFact]
+    public void A_rewarded_video_counts_down_to_its_reward_with_a_bar_filling_and_the_skip_button()
+    {
+        var image = Shoot("rewarded", "--scene", "screen:rewarded", "--frames", "150");
+
+        Assert.True(image.Count(378, 355, 580, 390, c => c.R > 200 && c.G > 130 && c.G < 200 && c.B < 110) > 150, "the countdown should read in amber on the card");
+        AssertAmber(image.Mean(0, 713, 120, 719), "the filled part of the bar");
+        Assert.True(image.Mean(600, 713, 1280, 719).R < 160, "the rest of the bar should not be filled yet");
+        Assert.True(Light(image, 1050, 640, 1200, 668) > 150, "\"Skip (no reward)\" should read on its button");
     }
 
     private static void AssertAmber((double R, double G, double B) c, string what) =>

@@ -32,12 +32,30 @@ public sealed class ScreenStateDirector : Behaviour
 
     private void MenuStep()
     {
-        if (readyFrames != 2)
-            return;
-        if (state == "settings")
+        if (state is "interstitial" or "rewarded")
+            HouseAdStep();
+        else if (readyFrames == 2 && state == "settings")
             MainMenu.instance!.OnPressSettingBtn();
-        else if (state == "loading")
+        else if (readyFrames == 2 && state == "loading")
             GameManager.instance!.EnableLoadingScreen(true);
+    }
+
+    /// <summary>Consent given on the menu with both house networks filling at once, then the ad asked for: a test interstitial, or the menu's rewarded button.</summary>
+    private void HouseAdStep()
+    {
+        var ads = Game.Services.AdsMediationManager.instance;
+        if (ads?.maxAds == null || ads.admobAds == null)
+            return;
+        if (readyFrames == 2)
+        {
+            ads.maxAds.network = ads.maxAds.network with { loadLatencySeconds = 0f, fillRate = 1f };
+            ads.admobAds.network = ads.admobAds.network with { loadLatencySeconds = 0f, fillRate = 1f };
+            ads.consentController?.OnAccept();
+        }
+        else if (readyFrames == 6 && state == "interstitial")
+            ads.ShowTestInterstitial();
+        else if (readyFrames == 6)
+            MainMenu.instance!.OnPressRV();
     }
 
     private void WorldStep()

@@ -3,7 +3,6 @@ using Waystation.Engine.Objects;
 using Waystation.Game.Content.Ui;
 using Waystation.Game.Core;
 using Waystation.Game.Localisation;
-using Waystation.Game.Services;
 
 namespace Waystation.Game.Content;
 
@@ -20,8 +19,7 @@ public static class MainMenuScene
         BuildSoundController();
         new GameObject("PlayerDataManager").AddComponent<PlayerDataManager>();
         new GameObject("LocalizationManager").AddComponent<LocalizationManager>();
-        new GameObject("FirebaseManager").AddComponent<FirebaseManager>();
-        new GameObject("AdsMediationManager").AddComponent<AdsMediationManager>();
+        ServicesBuilder.Build();
 
         MainMenuScreenBuilder.Build(Click);
     }

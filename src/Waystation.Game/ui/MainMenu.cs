@@ -24,7 +24,7 @@ public sealed class MainMenu : Behaviour
     public const float RewardBoxSeconds = 2f;
 
     /// <summary>The ad layer's answer while no rewarded ad can be shown.</summary>
-    public const string AdNotAvailable = "Ad Not Available!";
+    public const string AdNotAvailable = AdsMediationManager.NotAvailable;
 
     public static MainMenu? instance;
 
@@ -95,11 +95,14 @@ public sealed class MainMenu : Behaviour
             GameManager.instance.OnPressSettings();
     }
 
-    /// <summary>The rewarded-ad button. No rewarded ads can be shown yet, so the ad layer's refusal answers it.</summary>
+    /// <summary>The rewarded-ad button: the ads front shows a rewarded video and answers with one of the two results (at once when none can be shown).</summary>
     public void OnPressRV()
     {
         Click();
-        OnAdFailed(AdNotAvailable);
+        if (Alive(AdsMediationManager.instance))
+            AdsMediationManager.instance.ShowRewardedVideo(OnAdSuccess, OnAdFailed);
+        else
+            OnAdFailed(AdNotAvailable);
         Analytics("MainScrn_RV");
     }
 

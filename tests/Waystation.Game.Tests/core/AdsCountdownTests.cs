@@ -29,19 +29,19 @@ public class AdsCountdownTests
         using var game = new GameHarness();
         game.StartApp();
         GameManager.instance!.inGameAdsTimer = 12f;
-        AdsMediationManager.instance!.isInterstitialLoaded = true;
+        Services.HouseAds.Ready();
         game.EnterWorld();
         // The play button itself asks for an interstitial, which takes the loaded one.
-        Assert.Equal(1, AdsMediationManager.instance.interstitialsShown);
-        AdsMediationManager.instance.isInterstitialLoaded = true;
+        Assert.Equal(1, AdsMediationManager.instance!.interstitialsShown);
+        Services.HouseAds.Ready();
 
         var seen = Watch(game, 13f);
 
         Assert.Equal([null, Shown(5), Shown(4), Shown(3), Shown(2), Shown(1), null], seen);
-        Assert.Equal(2, AdsMediationManager.instance.interstitialsShown);
+        Assert.Equal(2, AdsMediationManager.instance!.interstitialsShown);
 
         // The count restarted from 0: the next ad is 12 s after the first, so not within 5 more seconds.
-        AdsMediationManager.instance.isInterstitialLoaded = true;
+        Services.HouseAds.Ready();
         Assert.Equal([null], Watch(game, 5f));
     }
 
@@ -56,10 +56,10 @@ public class AdsCountdownTests
         Assert.Equal([null], Watch(game, 30f));
         Assert.Equal(0, AdsMediationManager.instance!.interstitialsShown);
 
-        AdsMediationManager.instance.isInterstitialLoaded = true;
+        Services.HouseAds.Ready();
         var seen = Watch(game, 6f);
         Assert.Equal([Shown(5), Shown(4), Shown(3), Shown(2), Shown(1), null], seen);
-        Assert.Equal(1, AdsMediationManager.instance.interstitialsShown);
+        Assert.Equal(1, AdsMediationManager.instance!.interstitialsShown);
     }
 
     [Fact]
@@ -68,12 +68,12 @@ public class AdsCountdownTests
         using var game = new GameHarness();
         game.StartApp();
         GameManager.instance!.inGameAdsTimer = 8f;
-        AdsMediationManager.instance!.isInterstitialLoaded = true;
-        Engine.Core.Prefs.SetInt(AdsMediationManager.RemoveAdsKey, 1);
+        Services.HouseAds.Ready();
+        AdsMediationManager.instance!.OnRemoveAds();
         game.EnterWorld();
 
         Assert.Equal([null], Watch(game, 20f));
-        Assert.Equal(0, AdsMediationManager.instance.interstitialsShown);
+        Assert.Equal(0, AdsMediationManager.instance!.interstitialsShown);
     }
 
     [Fact]

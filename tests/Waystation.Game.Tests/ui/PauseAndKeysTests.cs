@@ -62,16 +62,16 @@ public class PauseAndKeysTests
         var (game, hud) = World();
         using var _ = game;
         GameManager.instance!.inGameAdsTimer = 8f;
-        AdsMediationManager.instance!.isInterstitialLoaded = true;
+        Services.HouseAds.Ready();
         game.RunUntil(() => hud.adsTimerText != null, 8f, "the ad countdown to show");
 
         game.Press(Key.Escape);
         game.Press(Key.Escape);
 
         Assert.Null(hud.adsTimerText);
-        Assert.Equal(1, AdsMediationManager.instance.interstitialsShown);
+        Assert.Equal(1, AdsMediationManager.instance!.interstitialsShown);
         // Counted from 0 again: no countdown within the next two seconds.
-        AdsMediationManager.instance.isInterstitialLoaded = true;
+        Services.HouseAds.Ready();
         game.RunFor(2f);
         Assert.Null(hud.adsTimerText);
     }

@@ -234,7 +234,7 @@ public class SettingsPanelTests
         game.StartApp();
         game.EnterWorld();
         GameManager.instance!.inGameAdsTimer = 8f;
-        AdsMediationManager.instance!.isInterstitialLoaded = true;
+        Services.HouseAds.Ready();
         var hud = Game.Ui.UIController.instance!;
         game.RunUntil(() => hud.adsTimerText != null, 8f, "the ad countdown to show");
 
@@ -242,8 +242,8 @@ public class SettingsPanelTests
         game.Step();
 
         Assert.Null(hud.adsTimerText);
-        Assert.Equal(1, AdsMediationManager.instance.interstitialsShown);
-        AdsMediationManager.instance.isInterstitialLoaded = true;
+        Assert.Equal(1, AdsMediationManager.instance!.interstitialsShown);
+        Services.HouseAds.Ready();
         game.RunFor(2f);
         Assert.Null(hud.adsTimerText);
     }

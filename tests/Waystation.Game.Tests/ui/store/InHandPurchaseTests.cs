@@ -57,7 +57,7 @@ public class InHandPurchaseTests
         using var f = new StoreFixture(_deliveryMode: _mode);
         var bed = f.Item(CategoryName.Furniture, 0, 1);
         var made = Bought(bed);
-        AdsMediationManager.instance!.isInterstitialLoaded = true;
+        Services.HouseAds.Ready();
         var tile = f.ShowTile(bed);
         f.Click(tile.plusButton);
         f.Click(tile.plusButton);
@@ -71,7 +71,7 @@ public class InHandPurchaseTests
         Assert.Equal((300 - bed.itemPrice).ToString(), f.Hud.CashDisplay);
         Assert.False(f.Hud.IsPcPanelOpen);
         Assert.Contains("ItemInHand_0_0_1", f.Events);
-        Assert.Equal(1, AdsMediationManager.instance.interstitialsShown);
+        Assert.Equal(1, AdsMediationManager.instance!.interstitialsShown);
         Assert.Empty(f.Lines);
     }
 
@@ -118,7 +118,7 @@ public class InHandPurchaseTests
         using var f = new StoreFixture(_deliveryMode: 1);
         var item = f.Item(category, sub, id);
         f.Wallet.playerCash = item.itemPrice - 1;
-        AdsMediationManager.instance!.isInterstitialLoaded = true;
+        Services.HouseAds.Ready();
         var tile = f.ShowTile(item);
         var box = CarriedBox();
 
@@ -129,7 +129,7 @@ public class InHandPurchaseTests
         Assert.Same(box.GameObject, GameController.instance!.currentPicketItem);
         Assert.Null(ToolsManager.HeldTool());
         Assert.True(f.Hud.IsPcPanelOpen);
-        Assert.Equal(0, AdsMediationManager.instance.interstitialsShown);
+        Assert.Equal(0, AdsMediationManager.instance!.interstitialsShown);
     }
 
     [Fact]

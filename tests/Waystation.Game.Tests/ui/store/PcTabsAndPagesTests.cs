@@ -42,7 +42,7 @@ public class PcTabsAndPagesTests
     public void No_banner_covers_the_open_PC_and_its_close_button_brings_the_banner_back()
     {
         using var f = new StoreFixture();
-        var ads = Game.Services.AdsMediationManager.instance!;
+        var ads = Services.HouseAds.Ready();
         ads.DisplayBanner();
 
         f.OpenStore();
