@@ -60,7 +60,8 @@ public sealed class StoreSteps(Pilot _p)
         }
         Assert.False(Pieces("planks").Any(), "every plank is off the store's door: " + _p.Now);
         _p.WaitFor(s => !s.Store.GetProperty("doorLocked").GetBoolean(), 5, "the store's door unlocked");
-        _p.Screenshot("01-store-planks-off");
+        _p.Turn(0f, 5f, 3f);
+        _p.Screenshot("03-store-planks-off");
     }
 
     /// <summary>Inside with the dust bin (2): every piece of trash clicked away, then the dust mopped (1).</summary>
@@ -75,7 +76,9 @@ public sealed class StoreSteps(Pilot _p)
         Clear("dust");
         Tool("q", "");
         _p.WaitFor(s => s.Progress == "Use the PC to order & Stock products in supermarket", 5, "the hint sending the player to the PC");
-        _p.Screenshot("02-store-cleaned");
+        WalkInStore(StoreInside);
+        _p.Turn(10f, 8f, 3f);
+        _p.Screenshot("04-store-cleaned");
     }
 
     /// <summary>Out of the store, across the lot to the office and round its counter to the PC.</summary>
@@ -92,7 +95,7 @@ public sealed class StoreSteps(Pilot _p)
         _p.ClickButton(Button("Store"));
         foreach (var (sub, _) in Products)
             _p.ClickButton(FindAddToCart(sub));
-        _p.Screenshot("03-products-in-cart");
+        _p.Screenshot("05-products-in-cart");
         var cash = _p.Now.Cash;
         _p.ClickButton(Button("Buy"));
         _p.WaitFor(s => s.Cash < cash && !s.PcOpen && s.Captured, 5, "the cart bought and the PC closed");
@@ -123,10 +126,13 @@ public sealed class StoreSteps(Pilot _p)
             }
             _p.WaitFor(s => s.Crate is { } c && c.GetProperty("placing").GetBoolean(), 3, "the units leaving the crate for the " + rackName + " after a click on it (" + box + ")");
             if (sub == Products[0].Sub)
-                _p.Screenshot("04-crate-being-stocked");
+                _p.Screenshot("06-crate-being-stocked");
             _p.WaitFor(s => s.Crate == null && s.Carry == "" && RackById(s, rackId).GetProperty("landed").GetInt32() >= units, 15, "every unit of the crate on the " + rackName);
         }
-        _p.Screenshot("05-stocked-racks");
+        // From the front of the west aisle: the snacks rack on the right, the drinks cooler at the back.
+        WalkInStore(new Vector2(StoreAisles.AisleX[0], StoreAisles.FrontLaneZ));
+        _p.LookAt(new Vector3(21f, 1.0f, 19.5f), 2f);
+        _p.Screenshot("07-stocked-racks");
     }
 
     /// <summary>Back at the PC, the store's switch: it opens now that units stand on the racks.</summary>
@@ -135,7 +141,7 @@ public sealed class StoreSteps(Pilot _p)
         GoToThePc();
         _p.ClickButton(Button("superStoreToggle"));
         _p.WaitFor(s => s.StoreOpen && s.Instruction == "Super Store Opened!", 5, "the store opened by its switch");
-        _p.Screenshot("06-store-open");
+        _p.Screenshot("08-store-open");
     }
 
     /// <summary>Out of the office to the store, where the first shopper's car parks and the shopper walks the aisles; looked at while it shops.</summary>
@@ -151,7 +157,7 @@ public sealed class StoreSteps(Pilot _p)
         var shopper = s.Shoppers.First(InTheAisles);
         Assert.InRange(shopper.GetProperty("wish").GetInt32(), 1, 3);
         _p.LookAt(Snapshot.Point(shopper, "at") + new Vector3(0f, 1.1f, 0f), 2f);
-        _p.Screenshot("07-shopper-in-the-aisle");
+        _p.Screenshot("09-shopper-in-the-aisle");
     }
 
     /// <summary>Returns once a shopper stands at the counter (slot 0) with its basket.</summary>
@@ -163,7 +169,7 @@ public sealed class StoreSteps(Pilot _p)
         Assert.Equal(shopper.GetProperty("wish").GetInt32(), shopper.GetProperty("fetched").GetInt32());
         Assert.True(s.Store.GetProperty("waiting").GetInt32() >= 1, "the shopper is counted as waiting: " + s);
         _p.LookAt(Snapshot.Point(shopper, "at") + new Vector3(0f, 1.1f, 0f), 2f);
-        _p.Screenshot("08-shopper-at-the-counter");
+        _p.Screenshot("10-shopper-at-the-counter");
     }
 
     private static bool InTheAisles(JsonElement _shopper)
@@ -194,7 +200,7 @@ public sealed class StoreSteps(Pilot _p)
                     if (!_p.AimAt(id, at) && !_p.AimAt(id, at + new Vector3(0f, 0.15f, 0f)))
                         continue;
                     _p.Click();
-                    if (_p.WaitFor(s => s.CarryBox || !s.Boxes.Any(b => Id(b) == id), 3, "the box in the hands").CarryBox)
+                    if (Within(s => s.CarryBox || !s.Boxes.Any(b => Id(b) == id), 3).CarryBox)
                         return id;
                 }
             }
@@ -204,6 +210,17 @@ public sealed class StoreSteps(Pilot _p)
             }
         }
         throw new Xunit.Sdk.XunitException("could not pick up the box of product " + _sub + ": " + _p.Now);
+    }
+
+    /// <summary>The first report that says so within the time, else the last one (no failure: the caller tries another way).</summary>
+    private Snapshot Within(Func<Snapshot, bool> _condition, float _seconds)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(_seconds);
+        Snapshot s;
+        do
+            s = _p.Fresh();
+        while (!_condition(s) && DateTime.UtcNow < deadline);
+        return s;
     }
 
     private static bool IsProduct(JsonElement _box, int _sub) => _box.GetProperty("cat").GetInt32() == 3 && _box.GetProperty("sub").GetInt32() == _sub;
