@@ -50,6 +50,7 @@ public sealed class StoreSteps(Pilot _p)
     /// <summary>The hammer out (3), every plank knocked off the door; the door slides open.</summary>
     public void KnockOffThePlanks()
     {
+        _p.WaitFor(s => s.Progress == "Use Hammer to Remove Wood (0/4)", 5, "the hint at the boarded door asking for the hammer");
         Tool(Hammer, "Hammer");
         for (var blow = 0; blow < 20 && Pieces("planks").Any(); blow++)
         {
@@ -107,6 +108,9 @@ public sealed class StoreSteps(Pilot _p)
         LeaveTheOffice();
         foreach (var (sub, rackName) in Products)
         {
+            LeaveTheStore();
+            if (_p.Now.Feet.X > Lot.X)
+                Assert.True(_p.Route(Lot), "walked onto the lot: " + _p.Now);
             var box = PickUpTheBox(sub);
             Assert.True(_p.Route(Lot, StoreFront, StoreInside), "carried the box to the store: " + _p.Now);
             var rack = Store.GetProperty("racks").EnumerateArray().Where(r => r.GetProperty("name").GetString() == rackName)
