@@ -148,8 +148,8 @@ public sealed class StoreSteps(Pilot _p)
         _p.Screenshot("08-store-open");
     }
 
-    /// <summary>Out of the office to the store, where the first shopper's car parks and the shopper walks the aisles; looked at while it shops.</summary>
-    public void WatchTheFirstShopperShop()
+    /// <summary>Out of the office to the store, where the shoppers' cars park and a shopper walking the aisles is looked at.</summary>
+    public void WatchAShopperShop()
     {
         _p.Key("Escape");
         _p.WaitFor(s => !s.PcOpen && s.Captured, 5, "the PC closed and the cursor captured");

@@ -23,7 +23,7 @@ public sealed class StoreWindowPlayTests(ITestOutputHelper _output) : IDisposabl
         steps.BuyProducts();
         steps.StockTheRacks();
         steps.OpenTheStore();
-        steps.WatchTheFirstShopperShop();
+        steps.WatchAShopperShop();
         steps.WaitForShopperAtCounter();
     }
 
