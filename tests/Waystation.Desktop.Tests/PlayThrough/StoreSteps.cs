@@ -90,13 +90,22 @@ public sealed class StoreSteps(Pilot _p)
         office.GoToThePc();
     }
 
+    /// <summary>On the PC's home page the store's switch refuses to open the store while its racks are empty.</summary>
+    public void TryToOpenTheEmptyStore()
+    {
+        _p.ClickButton(Button("superStoreToggle"));
+        _p.WaitFor(s => s.Instruction == "Order Some Store Items First!", 5, "the switch's refusal on the instruction line");
+        Assert.False(_p.Now.StoreOpen, "the empty store stays closed");
+        _p.Screenshot("05-empty-store-refused");
+    }
+
     /// <summary>On the PC's store: a crate of each product into the cart, the cart bought; the boxes come to the office.</summary>
     public void BuyProducts()
     {
         _p.ClickButton(Button("Store"));
         foreach (var (sub, _) in Products)
             _p.ClickButton(FindAddToCart(sub));
-        _p.Screenshot("05-products-in-cart");
+        _p.Screenshot("06-products-in-cart");
         var cash = _p.Now.Cash;
         _p.ClickButton(Button("Buy"));
         _p.WaitFor(s => s.Cash < cash && !s.PcOpen && s.Captured, 5, "the cart bought and the PC closed");
@@ -130,13 +139,13 @@ public sealed class StoreSteps(Pilot _p)
             }
             _p.WaitFor(s => s.Crate is { } c && c.GetProperty("placing").GetBoolean(), 3, "the units leaving the crate for the " + rackName + " after a click on it (" + box + ")");
             if (sub == Products[0].Sub)
-                _p.Screenshot("06-crate-being-stocked");
+                _p.Screenshot("07-crate-being-stocked");
             _p.WaitFor(s => s.Crate == null && s.Carry == "" && RackById(s, rackId).GetProperty("landed").GetInt32() >= units, 15, "every unit of the crate on the " + rackName);
         }
         // From the front of the west aisle: the snacks rack on the right, the drinks cooler at the back.
         WalkInStore(new Vector2(StoreAisles.AisleX[0], StoreAisles.FrontLaneZ));
         _p.LookAt(new Vector3(21f, 1.0f, 19.5f), 2f);
-        _p.Screenshot("07-stocked-racks");
+        _p.Screenshot("08-stocked-racks");
     }
 
     /// <summary>Back at the PC, the store's switch: it opens now that units stand on the racks.</summary>
@@ -145,7 +154,7 @@ public sealed class StoreSteps(Pilot _p)
         GoToThePc();
         _p.ClickButton(Button("superStoreToggle"));
         _p.WaitFor(s => s.StoreOpen && s.Instruction == "Super Store Opened!", 5, "the store opened by its switch");
-        _p.Screenshot("08-store-open");
+        _p.Screenshot("09-store-open");
     }
 
     /// <summary>Out of the office to the store, where the shoppers' cars park and a shopper walking the aisles is looked at.</summary>
@@ -161,7 +170,7 @@ public sealed class StoreSteps(Pilot _p)
         var shopper = s.Shoppers.First(InTheAisles);
         Assert.InRange(shopper.GetProperty("wish").GetInt32(), 1, 3);
         _p.LookAt(Snapshot.Point(shopper, "at") + new Vector3(0f, 1.1f, 0f), 2f);
-        _p.Screenshot("09-shopper-in-the-aisle");
+        _p.Screenshot("10-shopper-in-the-aisle");
     }
 
     /// <summary>Returns once a shopper stands at the counter (slot 0) with its basket.</summary>
@@ -173,7 +182,7 @@ public sealed class StoreSteps(Pilot _p)
         Assert.Equal(shopper.GetProperty("wish").GetInt32(), shopper.GetProperty("fetched").GetInt32());
         Assert.True(s.Store.GetProperty("waiting").GetInt32() >= 1, "the shopper is counted as waiting: " + s);
         _p.LookAt(Snapshot.Point(shopper, "at") + new Vector3(0f, 1.1f, 0f), 2f);
-        _p.Screenshot("10-shopper-at-the-counter");
+        _p.Screenshot("11-shopper-at-the-counter");
     }
 
     private static bool InTheAisles(JsonElement _shopper)

@@ -20,6 +20,7 @@ public sealed class StoreWindowPlayTests(ITestOutputHelper _output) : IDisposabl
         steps.KnockOffThePlanks();
         steps.CleanTheStore();
         steps.GoToThePc();
+        steps.TryToOpenTheEmptyStore();
         steps.BuyProducts();
         steps.StockTheRacks();
         steps.OpenTheStore();
