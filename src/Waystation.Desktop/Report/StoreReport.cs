@@ -3,6 +3,7 @@ using System.Text.Json;
 using Waystation.Engine.Objects;
 using Waystation.Game.Core;
 using Waystation.Game.Supermarket;
+using static Waystation.Desktop.Report.StateReport;
 
 namespace Waystation.Desktop.Report;
 
@@ -136,10 +137,4 @@ internal static class StoreReport
         }
         json.WriteEndArray();
     }
-
-    private static Vector3 Centre(GameObject _target) => StateReport.Centre(_target);
-
-    private static int Id(GameObject _object) => StateReport.Id(_object);
-
-    private static void Point(Utf8JsonWriter json, string _name, Vector3 _at) => StateReport.Point(json, _name, _at);
 }
