@@ -223,12 +223,16 @@ public sealed class SuperStoreCustomer : Behaviour
             agent.Enabled = _on;
     }
 
-    /// <summary>A shopper taken from the world before paying gives its units back to the pool and its car leaves, so neither is lost.</summary>
+    /// <summary>
+    /// A shopper taken from the world before paying gives its units back to the pool, so none is
+    /// lost, and once counted in the line it no longer counts as waiting on the store's badge.
+    /// </summary>
     protected override void OnDestroy()
     {
-        if (HasPaid)
+        if (HasPaid || !Alive(SuperStoreManager.instance))
             return;
-        if (Alive(SuperStoreManager.instance))
-            SuperStoreManager.instance.ReturnToPool(customerWishList);
+        SuperStoreManager.instance.ReturnToPool(customerWishList);
+        if (customerReachedToQueue)
+            SuperStoreManager.instance.UpdateCustomersInWait(-1);
     }
 }

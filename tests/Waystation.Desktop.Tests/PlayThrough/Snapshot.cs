@@ -60,6 +60,23 @@ public sealed class Snapshot(JsonElement _root)
 
     public bool GuestPanel => Bool("guestPanel");
 
+    /// <summary>The supermarket's part of the report: its mess, door, racks, open flag, crate in the hands, cars and shoppers.</summary>
+    public JsonElement Store => _root.GetProperty("store");
+
+    public bool StoreOpen => Store.GetProperty("open").GetBoolean();
+
+    public IEnumerable<JsonElement> Racks => Store.GetProperty("racks").EnumerateArray();
+
+    public IEnumerable<JsonElement> Shoppers => Store.GetProperty("shoppers").EnumerateArray();
+
+    public IEnumerable<JsonElement> StoreCars => Store.GetProperty("cars").EnumerateArray();
+
+    /// <summary>The crate in the hands, when one is carried.</summary>
+    public JsonElement? Crate => Store.TryGetProperty("crate", out var c) ? c : null;
+
+    /// <summary>The shopper standing at the counter (slot 0) with its basket, when there is one.</summary>
+    public long? ShopperAtCounter => Store.TryGetProperty("atCounter", out var id) ? id.GetInt64() : null;
+
     public IEnumerable<JsonElement> Buttons => _root.GetProperty("buttons").EnumerateArray();
 
     public Vector3 Pc => Point(_root, "pc");

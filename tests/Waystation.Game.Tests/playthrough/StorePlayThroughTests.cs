@@ -113,6 +113,11 @@ public class StorePlayThroughTests
         var hud = UIController.instance!;
         var planks = store.storeWoodsContainer!;
         game.Press(Key.Alpha3);
+        var first = planks.Transform.GetChild(0).Position;
+        game.StandAndLook(first with { Y = SitePlan.Walk, Z = SitePlan.StoreSouth - 1.6f }, first);
+        game.Step(5);
+        Assert.True(store.isAroundSuperStore);
+        Assert.Equal("Use Hammer to Remove Wood (0/4)", hud.GameProgressText);
         for (var blow = 0; blow < 10 && planks.Transform.Children.Any(c => c.GameObject.ActiveSelf); blow++)
         {
             var plank = planks.Transform.Children.First(c => c.GameObject.ActiveSelf).GameObject;

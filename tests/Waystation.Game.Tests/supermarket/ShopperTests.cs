@@ -97,6 +97,27 @@ public class ShopperTests
     }
 
     [Fact]
+    public void A_counted_shopper_taken_from_the_world_before_paying_no_longer_counts_as_waiting_on_the_badge()
+    {
+        using var game = new GameHarness();
+        var f = ShopperFixture.Start(game);
+        var badge = new Engine.Objects.GameObject("WaitingBadge");
+        var label = new Engine.Objects.GameObject("Count", new Engine.Objects.GameObject("Row", badge.Transform).Transform).AddComponent<Engine.UI.UIText>();
+        f.Hud.superStoreCustomerWaitingText = label;
+        Stock(game, f, f.Snacks, 0, 0);
+        f.Store.OpenSuperStore(true);
+        game.RunUntil(() => f.Store.CustomerAtCounter() != null, 90f, "a shopper at the counter");
+        f.Store.OpenSuperStore(false);
+        Assert.Equal(1, f.Store.customersInWaiting);
+        Assert.True(badge.ActiveSelf);
+        Engine.Objects.EngineObject.Destroy(f.Store.CustomerAtCounter()!.GameObject);
+        game.Step(2);
+        Assert.Equal(0, f.Store.customersInWaiting);
+        Assert.Equal("0", label.Text);
+        Assert.False(badge.ActiveSelf);
+    }
+
+    [Fact]
     public void With_no_counter_slots_no_car_is_ever_sent()
     {
         using var game = new GameHarness();

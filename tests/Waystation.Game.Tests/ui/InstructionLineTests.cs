@@ -35,6 +35,24 @@ public class InstructionLineTests
     }
 
     [Fact]
+    public void The_instruction_line_is_drawn_over_the_pcs_screen_and_under_the_counters_and_the_pause_panels()
+    {
+        var (game, hud) = World();
+        using var _ = game;
+
+        hud.OnPressPC();
+        hud.DisplayInstructions("Order Some Store Items First!");
+        game.Step();
+        var line = hud.instructionsText!.Transform.Parent!;
+        Assert.True(game.IsOnScreen(hud.instructionsText));
+        Assert.Same(hud.pcClickPanel!.Transform.Parent, line.Parent);
+        // The canvas draws its children in order: later ones over earlier ones.
+        Assert.True(line.GetSiblingIndex() > hud.pcClickPanel.Transform.GetSiblingIndex());
+        Assert.True(line.GetSiblingIndex() < hud.counterModePanel!.Transform.GetSiblingIndex());
+        Assert.True(line.GetSiblingIndex() < hud.pausePanel!.Transform.GetSiblingIndex());
+    }
+
+    [Fact]
     public void A_newer_instruction_gets_its_full_three_seconds_although_the_earlier_ones_time_runs_out_first()
     {
         var (game, hud) = World();

@@ -15,6 +15,9 @@ internal static class SupermarketBuilder
 {
     public const float Ceiling = Walk + 4.2f, DoorX = 23.6f, DoorWidth = 2.4f, DoorHeight = 2.4f;
 
+    /// <summary>How far the store's area reaches out over the sidewalk in front of its glass front.</summary>
+    public const float FrontArea = 2.2f;
+
     public static SupermarketLayout Build(SiteKit kit, GameObject site, IReadOnlyList<ParkingPlace> parking, IReadOnlyList<VehicleRoute> routes)
     {
         var root = SiteKit.Node(site, "Supermarket");
@@ -73,7 +76,9 @@ internal static class SupermarketBuilder
         var shopperRoute = walk.Select((p, i) => SiteKit.Anchor(walkNode, $"ShopperPoint_{i}", p)).ToList();
 
         var (woods, trash, dust) = Mess(kit, root);
-        var area = kit.Colliders.Trigger(root, "SuperStoreArea", new(w + t, Walk, s), new(e - t, Ceiling, n - t));
+        // The store's area takes in the sidewalk in front of it, so the hint to knock the planks off
+        // shows where the player stands to do it, before the door lets anyone in.
+        var area = kit.Colliders.Trigger(root, "SuperStoreArea", new(w + t, Walk, s - FrontArea), new(e - t, Ceiling, n - t));
         Outside(kit, m, colliders);
         m.Emit(root, "Supermarket");
 

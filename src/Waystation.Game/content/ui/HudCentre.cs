@@ -18,14 +18,22 @@ public static class HudCentre
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f), BottomCentre = new(0.5f, 1f), BottomRight = Vector2.One;
 
+    /// <summary>
+    /// The instruction line, built by <see cref="HudPanels"/> right after the PC's screen so that it
+    /// is drawn over it: what the PC's switches and cart answer must be seen while the PC stays open.
+    /// It takes no clicks, so the buttons under it still do.
+    /// </summary>
+    public static void InstructionLine(Transform _root, UIController _hud)
+    {
+        var instruction = UiKit.Pill(_root, "Instructions Panel", UiKit.Card, 36f, UiKit.Text, BottomCentre, new Vector2(0f, -220f), 76f, 40f);
+        UiKit.Strip(instruction.Transform.Parent!, "Accent", UiKit.Amber, 4f).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        _hud.instructionsText = instruction;
+    }
+
     public static void Build(Transform _root, UIController _hud)
     {
         // The name sits low in the view, over the instruction line, never over what the crosshair aims at.
         _hud.hoverItemNameText = UiKit.Pill(_root, "Hover Name", UiKit.Glass, UiKit.Body, UiKit.Text, BottomCentre, new Vector2(0f, -316f), 54f, 26f);
-
-        var instruction = UiKit.Pill(_root, "Instructions Panel", UiKit.Card, 36f, UiKit.Text, BottomCentre, new Vector2(0f, -220f), 76f, 40f);
-        UiKit.Strip(instruction.Transform.Parent!, "Accent", UiKit.Amber, 4f).GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
-        _hud.instructionsText = instruction;
 
         var play = UIFactory.Rect(_root, "fpsModePanel").Stretch();
         _hud.fpsModePanel = play.GameObject;

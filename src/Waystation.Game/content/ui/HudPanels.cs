@@ -26,6 +26,8 @@ public static class HudPanels
     {
         _hud.toolOpenPanel = ToolChooser(_root, _hud);
         _hud.pcClickPanel = Pc(_root, _hud);
+        // Over the PC's screen, under the counter's panels and the pause panel.
+        HudCentre.InstructionLine(_root, _hud);
         Counter(_root, _hud);
         _hud.pausePanel = Pause(_root, _hud);
     }
