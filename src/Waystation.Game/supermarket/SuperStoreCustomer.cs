@@ -231,8 +231,17 @@ public sealed class SuperStoreCustomer : Behaviour
     {
         if (HasPaid || !Alive(SuperStoreManager.instance))
             return;
-        SuperStoreManager.instance.ReturnToPool(customerWishList);
-        if (customerReachedToQueue)
-            SuperStoreManager.instance.UpdateCustomersInWait(-1);
+        var store = SuperStoreManager.instance;
+        store.ReturnToPool(customerWishList);
+        // A shopper gone from the counter's slot frees it as paying would, so the line behind moves up.
+        var heldTheCounter = store.counterQueue.Length > 0 && ReferenceEquals(store.counterQueue[0].queCustomerRef, GameObject);
+        if (heldTheCounter)
+        {
+            store.OnRemoveCustomerFromQueue();
+            if (!customerReachedToQueue)
+                store.UpdateCustomersInWait(1);
+        }
+        else if (customerReachedToQueue)
+            store.UpdateCustomersInWait(-1);
     }
 }

@@ -118,6 +118,24 @@ public class ShopperTests
     }
 
     [Fact]
+    public void When_the_shopper_at_the_counter_is_taken_away_before_paying_the_next_one_steps_up()
+    {
+        using var game = new GameHarness();
+        var f = ShopperFixture.Start(game);
+        Stock(game, f, f.Snacks, 0, 0);
+        f.Store.appproxCustomerSpawnDelay = 0f;
+        f.Store.OpenSuperStore(true);
+        game.RunUntil(() => f.Store.CustomerAtCounter() != null && Shoppers(f).Any(s => s.customerStatus == SuperStoreCustomer.CustomerStatus.InQueue), 180f, "a shopper at the counter and one waiting behind");
+        f.Store.OpenSuperStore(false);
+        var first = f.Store.CustomerAtCounter()!;
+        var next = Shoppers(f).First(s => s.customerStatus == SuperStoreCustomer.CustomerStatus.InQueue);
+        var waiting = f.Store.customersInWaiting;
+        Engine.Objects.EngineObject.Destroy(first.GameObject);
+        game.RunUntil(() => f.Store.CustomerAtCounter() == next, 30f, "the waiting shopper at the counter");
+        Assert.Equal(waiting - 1, f.Store.customersInWaiting);
+    }
+
+    [Fact]
     public void With_no_counter_slots_no_car_is_ever_sent()
     {
         using var game = new GameHarness();
