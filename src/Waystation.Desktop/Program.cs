@@ -30,6 +30,9 @@ kernel.Log.Sink = line =>
         Console.Error.WriteLine(line);
 };
 
+if (options.Time is int minute)
+    StartClock.Install(kernel, minute);
+
 // Ctrl+C, SIGTERM and SIGHUP end the loop like closing the window, so the quit saves.
 using var signals = new QuitSignals(kernel);
 

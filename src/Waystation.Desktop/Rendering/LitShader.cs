@@ -5,8 +5,9 @@ namespace Waystation.Desktop.Rendering;
 
 /// <summary>
 /// The world's lit shader: sun, ambient and a few lamps, and distance fog, all computed per vertex
-/// (cheap on the software renderer); the fragment stage only samples the texture, multiplies and
-/// mixes in the fog. Vertex colours carry the material tint and any baked shading. Each variant is
+/// (cheap on the software renderer); the fragment stage only samples the texture, multiplies, rolls
+/// the highlights off (so a white floor in full sun keeps its texture instead of clipping to flat
+/// white) and mixes in the fog. Vertex colours carry the material tint and any baked shading. Each variant is
 /// compiled for a fixed number of lamps: the software renderer shades vertices on one thread and a
 /// loop with a fixed count costs far less there than one bounded by a uniform.
 /// </summary>
@@ -14,6 +15,12 @@ public sealed class LitShader
 {
     /// <summary>Lamps lighting a frame at most (the nearest to the eye win).</summary>
     public const int MaxPointLights = 8;
+
+    /// <summary>Colour values up to here are drawn as they are; above, the tone curve rolls them off.</summary>
+    public const float Knee = 0.72f;
+
+    /// <summary>The light level the tone curve maps to full white (full sun on a pale floor comes near it).</summary>
+    public const float WhitePoint = 1.6f;
 
     private const string VertexSource = """
         in vec3 vertexPosition;
@@ -31,6 +38,7 @@ public sealed class LitShader
         uniform vec3 eyePosition;
         uniform vec2 fogRange;
         uniform float emissive;
+        uniform vec3 glow;
         uniform float uvScale;
         out vec2 fragTexCoord;
         out vec4 fragColor;
@@ -58,7 +66,7 @@ public sealed class LitShader
                 light += pointColor[i].rgb * fall * fall * facing;
             }
         #endif
-            light = mix(light, vec3(1.0), emissive);
+            light = mix(light, vec3(1.0), emissive) + glow;
             fragColor = vec4(vertexColor.rgb * light, vertexColor.a);
         #ifdef WORLD_SPACE
             fragTexCoord = vertexTexCoord;
@@ -80,15 +88,28 @@ public sealed class LitShader
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 fogColor;
+        uniform float emissive;
         out vec4 finalColor;
+        // Straight up to the knee; above it the highlights roll off smoothly (extended Reinhard) and
+        // reach white only at the white point, so sunlit pale surfaces keep their texture.
+        vec3 tone(vec3 x)
+        {
+            const float knee = KNEE;
+            const float range = (WHITE_POINT - KNEE) / (1.0 - KNEE);
+            vec3 y = max(x - knee, 0.0) / (1.0 - knee);
+            vec3 rolled = y * (1.0 + y / (range * range)) / (1.0 + y);
+            return min(x, knee + (1.0 - knee) * rolled);
+        }
         void main()
         {
             vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            finalColor = vec4(mix(c.rgb, fogColor, fragFog), c.a);
+            // Glowing things (lamps, screens, signs) show their own colour, past the curve.
+            vec3 shown = emissive > 0.5 ? c.rgb : tone(c.rgb);
+            finalColor = vec4(mix(shown, fogColor, fragFog), c.a);
         }
         """;
 
-    private readonly int sunDirection, sunColor, ambientColor, pointPosition, pointColor, eyePosition, fogRange, fogColor, emissive, uvScale;
+    private readonly int sunDirection, sunColor, ambientColor, pointPosition, pointColor, eyePosition, fogRange, fogColor, emissive, glow, uvScale;
     private readonly Vector4[] positions = new Vector4[MaxPointLights];
     private readonly Vector4[] colors = new Vector4[MaxPointLights];
 
@@ -97,8 +118,9 @@ public sealed class LitShader
     public LitShader(bool worldSpace, int lamps)
     {
         Lamps = Math.Clamp(lamps, 0, MaxPointLights);
-        var header = "#version 330\n" + (worldSpace ? "#define WORLD_SPACE\n" : "") + $"#define LAMPS {Lamps}\n";
-        Shader = Raylib.LoadShaderFromMemory(header + VertexSource, FragmentSource);
+        var curve = FormattableString.Invariant($"#define KNEE {Knee:0.0###}\n#define WHITE_POINT {WhitePoint:0.0###}\n");
+        var header = "#version 330\n" + curve + (worldSpace ? "#define WORLD_SPACE\n" : "") + $"#define LAMPS {Lamps}\n";
+        Shader = Raylib.LoadShaderFromMemory(header + VertexSource, FragmentSource.Replace("#version 330\n", "#version 330\n" + curve));
         sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
         sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
         ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
@@ -108,6 +130,7 @@ public sealed class LitShader
         fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         emissive = Raylib.GetShaderLocation(Shader, "emissive");
+        glow = Raylib.GetShaderLocation(Shader, "glow");
         uvScale = Raylib.GetShaderLocation(Shader, "uvScale");
     }
 
@@ -141,6 +164,7 @@ public sealed class LitShader
                 Raylib.SetShaderValueV(Shader, pointColor, c, ShaderUniformDataType.Vec4, MaxPointLights);
         }
         SetEmissive(false);
+        SetGlow(Vector3.Zero);
     }
 
     public void SetEmissive(bool on)
@@ -148,6 +172,9 @@ public sealed class LitShader
         var value = on ? 1f : 0f;
         unsafe { Raylib.SetShaderValue(Shader, emissive, &value, ShaderUniformDataType.Float); }
     }
+
+    /// <summary>Light added to the next things drawn whatever lights them (lit windows after dark); zero for everything else.</summary>
+    public void SetGlow(Vector3 light) => Set(glow, light);
 
     /// <summary>How often the texture repeats per metre for the next moving object drawn.</summary>
     public void SetTextureScale(float scale)

@@ -220,7 +220,7 @@ public sealed class StaticBatcher(Func<Mesh, GpuMesh?> upload)
     {
         var centre = r.WorldBounds.Center;
         return new BatchKey(r.Material!.Texture ?? "white", r.Material.Emissive,
-            (int)MathF.Floor(centre.X / BatchKey.CellSize), (int)MathF.Floor(centre.Z / BatchKey.CellSize), resting, r.Material.Transparent);
+            (int)MathF.Floor(centre.X / BatchKey.CellSize), (int)MathF.Floor(centre.Z / BatchKey.CellSize), resting, r.Material.Transparent, r.Material.SwitchedLamp, r.Material.Window);
     }
 
     private static Rgba Tint(Rgba a, Rgba b) =>
