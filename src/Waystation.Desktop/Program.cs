@@ -12,6 +12,10 @@ if (options == null)
     return error == CommandLine.Usage ? 0 : 2;
 }
 
+// The gallery only starts copies of this executable, one per picture.
+if (options.Gallery != null)
+    return Gallery.Run(options.Gallery);
+
 // A --scene fixture or viewpoint plays on a throwaway data folder unless one is named, so staging
 // a renovated room or looking at the site never writes over the player's own saves.
 var dataDir = options.DataDir ?? (options.Scene != null ? Path.Combine(Path.GetTempPath(), "waystation-scene-" + Guid.NewGuid().ToString("N"), "files") : null);

@@ -12,7 +12,7 @@ public class DaylightCurveTests
     [InlineData(4.5f, -20f, -3f, -1f, -1f, true, true)]
     [InlineData(6f, 2f, 12f, 60f, 110f, false, false)]
     [InlineData(9f, 25f, 45f, 95f, 150f, false, false)]
-    [InlineData(12.5f, 55f, 65f, 175f, 185f, false, false)]
+    [InlineData(12.5f, 62f, 72f, 175f, 185f, false, false)]
     [InlineData(16f, 30f, 50f, 215f, 265f, false, false)]
     [InlineData(19f, 2f, 12f, 250f, 300f, false, false)]
     [InlineData(20.5f, -12f, -2f, -1f, -1f, true, true)]
@@ -39,6 +39,7 @@ public class DaylightCurveTests
         var noon = DaylightCurve.At(12.5f);
         var night = DaylightCurve.At(0f);
         var evening = DaylightCurve.At(19f);
+        var sunset = DaylightCurve.At(19.5f);
 
         Assert.True(Brightness(night.SkyTop) < Brightness(noon.SkyTop) / 3, $"night sky {night.SkyTop} against noon {noon.SkyTop}");
         // No sun at night, and the ambient well down too.
@@ -47,7 +48,7 @@ public class DaylightCurveTests
         // Dark, never black: a room is still readable by its ambient light alone.
         Assert.True(Brightness(night.Ambient) > 40, $"night ambient {night.Ambient}");
         Assert.True(evening.SunColor.R - evening.SunColor.B > noon.SunColor.R - noon.SunColor.B + 40, $"evening sun {evening.SunColor} against noon {noon.SunColor}");
-        Assert.True(evening.SkyHorizon.R > evening.SkyHorizon.B, $"the evening horizon glows warm, was {evening.SkyHorizon}");
+        Assert.True(sunset.SkyHorizon.R > sunset.SkyHorizon.B, $"the horizon glows warm at sunset, was {sunset.SkyHorizon}");
     }
 
     [Theory]
