@@ -19,6 +19,13 @@ public sealed class MeshDrawer
     /// <summary>Lamp counts the shader variants are compiled for; a frame uses the smallest that holds its lamps.</summary>
     public static readonly int[] LampVariants = [0, 4, LitShader.MaxPointLights];
 
+    /// <summary>
+    /// Merged scenery adds its lamps up per pixel: the big floor, wall and lot panels have their
+    /// corners metres apart, and per vertex a lamp's pool would smear over the panel or miss it.
+    /// Moving things are small and keep the cheaper per-vertex lamps.
+    /// </summary>
+    public const bool PixelLampsOnScenery = true;
+
     private readonly LitShader[] moving;
     private readonly LitShader[] world;
     private Raylib_cs.Material material;
@@ -27,7 +34,7 @@ public sealed class MeshDrawer
     public MeshDrawer()
     {
         moving = [.. LampVariants.Select(n => new LitShader(worldSpace: false, n))];
-        world = [.. LampVariants.Select(n => new LitShader(worldSpace: true, n))];
+        world = [.. LampVariants.Select(n => new LitShader(worldSpace: true, n, PixelLampsOnScenery))];
         Shader = moving[0];
         WorldShader = world[0];
         material = Raylib.LoadMaterialDefault();

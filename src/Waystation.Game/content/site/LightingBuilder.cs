@@ -47,8 +47,8 @@ internal static class LightingBuilder
         var outdoor = new List<Light>();
         foreach (var p in lotLamps)
             outdoor.Add(Lamp(root, $"LotLamp_{i++}", p, warm, 1.6f, 14f));
-        outdoor.Add(Lamp(root, "CanopyLamp_West", new Vector3(-52f, 4.9f, 4f), Rgba.Hex("#f4f7ff"), 1.3f, 11f));
-        outdoor.Add(Lamp(root, "CanopyLamp_East", new Vector3(-44f, 4.9f, 4f), Rgba.Hex("#f4f7ff"), 1.3f, 11f));
+        outdoor.Add(Lamp(root, "CanopyLamp_West", new Vector3(-52f, 4.9f, 4f), Rgba.Hex("#f4f7ff"), 1.8f, 12f));
+        outdoor.Add(Lamp(root, "CanopyLamp_East", new Vector3(-44f, 4.9f, 4f), Rgba.Hex("#f4f7ff"), 1.8f, 12f));
         Lamp(root, "OfficeLamp", new Vector3(-14.5f, 3.2f, 29f), warm, 0.7f, 9f);
         Lamp(root, "StoreLamp_West", new Vector3(23f, 4f, 17f), Rgba.Hex("#f4f7ff"), 0.7f, 12f);
         Lamp(root, "StoreLamp_East", new Vector3(32f, 4f, 17f), Rgba.Hex("#f4f7ff"), 0.7f, 12f);

@@ -18,7 +18,7 @@ public sealed class DayCycle : Behaviour
     public const float NoClockHour = 14f;
 
     /// <summary>Colour of the light behind windows of lit interiors at full night.</summary>
-    public static readonly Rgba WindowLight = Rgba.Hex("#ffc47a");
+    public static readonly Rgba WindowLight = Rgba.Hex("#e0a05a");
 
     public Light? sun;
 
