@@ -28,8 +28,8 @@ public sealed class LitShader
 
     /// <param name="worldSpace">For merged scenery, whose vertices are already in world space.</param>
     /// <param name="lamps">Lamps this variant adds up (0 to <see cref="MaxPointLights"/>).</param>
-    /// <param name="pixelLamps">Add the lamps up per pixel rather than per vertex.</param>
-    public LitShader(bool worldSpace, int lamps, bool pixelLamps = false)
+    /// <param name="pixelLamps">How many of the lamps, the nearest first, are added up per pixel rather than per vertex.</param>
+    public LitShader(bool worldSpace, int lamps, int pixelLamps = 0)
     {
         Lamps = Math.Clamp(lamps, 0, MaxPointLights);
         var header = LitShaderSource.Header(worldSpace, Lamps, pixelLamps, Knee, WhitePoint);

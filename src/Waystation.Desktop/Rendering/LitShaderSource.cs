@@ -3,17 +3,17 @@ namespace Waystation.Desktop.Rendering;
 /// <summary>
 /// The GLSL of <see cref="LitShader"/>, one source compiled into variants by a few defines:
 /// WORLD_SPACE for merged scenery (no model transform), LAMPS for the fixed lamp count, PIXEL_LAMPS
-/// to add the lamps up per pixel instead of per vertex (a lamp's pool then shows on a big floor or
-/// wall panel whose corners are far apart), and the tone curve's KNEE and WHITE_POINT.
+/// for how many of them — the nearest to the eye, first in the list — are added up per pixel instead
+/// of per vertex (a lamp's pool then shows on a big floor or lot panel whose corners are metres
+/// apart), and the tone curve's KNEE and WHITE_POINT.
 /// </summary>
 public static class LitShaderSource
 {
     /// <summary>The defines a variant is compiled with, after the version line.</summary>
-    public static string Header(bool worldSpace, int lamps, bool pixelLamps, float knee, float whitePoint) =>
+    public static string Header(bool worldSpace, int lamps, int pixelLamps, float knee, float whitePoint) =>
         "#version 330\n"
-        + FormattableString.Invariant($"#define KNEE {knee:0.0###}\n#define WHITE_POINT {whitePoint:0.0###}\n#define LAMPS {lamps}\n")
-        + (worldSpace ? "#define WORLD_SPACE\n" : "")
-        + (pixelLamps && lamps > 0 ? "#define PIXEL_LAMPS\n" : "");
+        + FormattableString.Invariant($"#define KNEE {knee:0.0###}\n#define WHITE_POINT {whitePoint:0.0###}\n#define LAMPS {lamps}\n#define PIXEL_LAMPS {Math.Min(pixelLamps, lamps)}\n")
+        + (worldSpace ? "#define WORLD_SPACE\n" : "");
 
     public const string Vertex = """
         in vec3 vertexPosition;
@@ -36,7 +36,7 @@ public static class LitShaderSource
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out float fragFog;
-        #ifdef PIXEL_LAMPS
+        #if PIXEL_LAMPS > 0
         out vec3 fragWorld;
         out vec3 fragNormal;
         out vec4 fragBase;
@@ -54,8 +54,8 @@ public static class LitShaderSource
             // Sky light from above, less bounced up from the ground: ceilings are dimmer than floors, never black.
             vec3 light = ambientColor * (0.775 + 0.225 * n.y);
             light += sunColor * max(dot(n, -sunDirection), 0.0);
-        #if LAMPS > 0 && !defined(PIXEL_LAMPS)
-            for (int i = 0; i < LAMPS; i++)
+        #if LAMPS > PIXEL_LAMPS
+            for (int i = PIXEL_LAMPS; i < LAMPS; i++)
             {
                 vec3 toLight = pointPosition[i].xyz - world.xyz;
                 float d = length(toLight);
@@ -66,7 +66,7 @@ public static class LitShaderSource
         #endif
             light = mix(light, vec3(1.0), emissive) + glow;
             fragColor = vec4(vertexColor.rgb * light, vertexColor.a);
-        #ifdef PIXEL_LAMPS
+        #if PIXEL_LAMPS > 0
             fragWorld = world.xyz;
             fragNormal = n;
             fragBase = vertexColor;
@@ -87,7 +87,7 @@ public static class LitShaderSource
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in float fragFog;
-        #ifdef PIXEL_LAMPS
+        #if PIXEL_LAMPS > 0
         in vec3 fragWorld;
         in vec3 fragNormal;
         in vec4 fragBase;
@@ -112,12 +112,12 @@ public static class LitShaderSource
         void main()
         {
             vec4 lit = fragColor;
-        #ifdef PIXEL_LAMPS
+        #if PIXEL_LAMPS > 0
             if (emissive < 0.5)
             {
                 vec3 n = normalize(fragNormal);
                 vec3 lamps = vec3(0.0);
-                for (int i = 0; i < LAMPS; i++)
+                for (int i = 0; i < PIXEL_LAMPS; i++)
                 {
                     vec3 toLight = pointPosition[i].xyz - fragWorld;
                     float d = length(toLight);

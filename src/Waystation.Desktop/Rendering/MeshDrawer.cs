@@ -20,11 +20,12 @@ public sealed class MeshDrawer
     public static readonly int[] LampVariants = [0, 4, LitShader.MaxPointLights];
 
     /// <summary>
-    /// Merged scenery adds its lamps up per pixel: the big floor, wall and lot panels have their
-    /// corners metres apart, and per vertex a lamp's pool would smear over the panel or miss it.
-    /// Moving things are small and keep the cheaper per-vertex lamps.
+    /// How many of the lamps nearest the eye merged scenery adds up per pixel. Measured on the site
+    /// overview at night against the bare loop: all eight per pixel cost some 40 % more frame time,
+    /// two about 12 %, so none are: the ground the lamps light is cut into vertices 3 m apart instead
+    /// (<see cref="Tessellator.LitGroundEdge"/>), which draws their pools for a few thousand vertices.
     /// </summary>
-    public const bool PixelLampsOnScenery = true;
+    public const int PixelLampsOnScenery = 0;
 
     private readonly LitShader[] moving;
     private readonly LitShader[] world;

@@ -131,7 +131,7 @@ public sealed class StaticBatcher(Func<Mesh, GpuMesh?> upload)
                 batch.Members.Add(member);
         if (batch.Members.Count == 0)
             return;
-        var merged = VertexWelder.Weld(Tessellator.Tessellate(Merge(batch.Members)));
+        var merged = VertexWelder.Weld(Tessellator.Tessellate(Merge(batch.Members), Tessellator.TargetEdgeFor(key.Texture)));
         batch.Gpu = upload(merged);
         batches[key] = batch;
     }
