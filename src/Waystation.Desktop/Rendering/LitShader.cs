@@ -22,7 +22,7 @@ public sealed class LitShader
     /// <summary>The light level the tone curve maps to full white (full sun on a pale floor comes near it).</summary>
     public const float WhitePoint = 1.6f;
 
-    private readonly int sunDirection, sunColor, ambientColor, pointPosition, pointColor, eyePosition, fogRange, fogColor, emissive, glow, uvScale;
+    private readonly int sunDirection, sunColor, ambientColor, pointPosition, pointColor, eyePosition, fogRange, fogColor, emissive, glow, toneCurve, uvScale;
     private readonly Vector4[] positions = new Vector4[MaxPointLights];
     private readonly Vector4[] colors = new Vector4[MaxPointLights];
 
@@ -44,6 +44,7 @@ public sealed class LitShader
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         emissive = Raylib.GetShaderLocation(Shader, "emissive");
         glow = Raylib.GetShaderLocation(Shader, "glow");
+        toneCurve = Raylib.GetShaderLocation(Shader, "toneCurve");
         uvScale = Raylib.GetShaderLocation(Shader, "uvScale");
     }
 
@@ -78,6 +79,14 @@ public sealed class LitShader
         }
         SetEmissive(false);
         SetGlow(Vector3.Zero);
+        SetToneCurve(true);
+    }
+
+    /// <summary>Whether highlights roll off (the site's view) or colours are drawn as they are (the store's pictures).</summary>
+    public void SetToneCurve(bool on)
+    {
+        var value = on ? 1f : 0f;
+        unsafe { Raylib.SetShaderValue(Shader, toneCurve, &value, ShaderUniformDataType.Float); }
     }
 
     public void SetEmissive(bool on)

@@ -98,6 +98,7 @@ public static class LitShaderSource
         uniform vec4 colDiffuse;
         uniform vec3 fogColor;
         uniform float emissive;
+        uniform float toneCurve;
         out vec4 finalColor;
         // Straight up to the knee; above it the highlights roll off smoothly (extended Reinhard) and
         // reach white only at the white point, so sunlit pale surfaces keep their texture.
@@ -129,8 +130,9 @@ public static class LitShaderSource
             }
         #endif
             vec4 c = texture(texture0, fragTexCoord) * colDiffuse * lit;
-            // Glowing things (lamps, screens, signs) show their own colour, past the curve.
-            vec3 shown = emissive > 0.5 ? c.rgb : tone(c.rgb);
+            // Glowing things (lamps, screens, signs) show their own colour, past the curve; so do the
+            // store's pictures, which are drawn for their cards rather than seen on the site.
+            vec3 shown = emissive > 0.5 || toneCurve < 0.5 ? c.rgb : tone(c.rgb);
             finalColor = vec4(mix(shown, fogColor, fragFog), c.a);
         }
         """;
