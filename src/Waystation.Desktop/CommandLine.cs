@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Waystation.Desktop;
 
-/// <summary>The executable's options: --data-dir DIR, --world, --headless, --frames N, --screenshot FILE, --seed N, --windowed, --fullscreen, --scene NAME, --bench, --frame-log, --report FILE, --delivery-mode 0|1.</summary>
+/// <summary>The executable's options: --data-dir DIR, --world, --headless, --frames N, --screenshot FILE, --seed N, --windowed, --fullscreen, --scene NAME, --bench, --frame-log, --report FILE, --delivery-mode 0|1, --time HH:MM, --gallery DIR.</summary>
 public sealed record CommandLine
 {
     public string? DataDir { get; init; }
@@ -27,6 +27,12 @@ public sealed record CommandLine
 
     /// <summary>Keep a JSON report of the game's state in this file, renewed ten times a second, for scripts that play through the window.</summary>
     public string? Report { get; init; }
+
+    /// <summary>Minutes past midnight the game's clock is set to when the world is entered (--time HH:MM, 24-hour).</summary>
+    public int? Time { get; init; }
+
+    /// <summary>Render every world viewpoint and screen at noon and at night into this folder, then quit.</summary>
+    public string? Gallery { get; init; }
 
     /// <summary>The options, or an error message naming what was wrong.</summary>
     public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -76,6 +82,16 @@ public sealed record CommandLine
                         return (null, "--delivery-mode needs 0 (boxes) or 1 (into the hands)");
                     options = options with { DeliveryMode = mode };
                     break;
+                case "--time":
+                    if (ParseClock(Value()) is not int minute)
+                        return (null, "--time needs a 24-hour clock time, HH:MM (for example 21:30)");
+                    options = options with { Time = minute };
+                    break;
+                case "--gallery":
+                    var gallery = Value();
+                    if (string.IsNullOrWhiteSpace(gallery)) return (null, "--gallery needs a folder");
+                    options = options with { Gallery = gallery };
+                    break;
                 case "--bench": options = options with { Bench = true }; break;
                 case "--frame-log": options = options with { FrameLog = true }; break;
                 case "--help" or "-h":
@@ -87,6 +103,18 @@ public sealed record CommandLine
         return (options, null);
     }
 
+    /// <summary>Minutes past midnight of a 24-hour "HH:MM", or null when it is not one.</summary>
+    public static int? ParseClock(string? text)
+    {
+        if (text is not { Length: 5 } || text[2] != ':')
+            return null;
+        if (!int.TryParse(text.AsSpan(0, 2), NumberStyles.None, CultureInfo.InvariantCulture, out var hours) || hours > 23)
+            return null;
+        if (!int.TryParse(text.AsSpan(3, 2), NumberStyles.None, CultureInfo.InvariantCulture, out var minutes) || minutes > 59)
+            return null;
+        return hours * 60 + minutes;
+    }
+
     public const string Usage =
-        "Usage: Waystation [--data-dir DIR] [--world] [--headless] [--frames N] [--seed N] [--screenshot FILE] [--windowed|--fullscreen] [--scene NAME] [--bench] [--frame-log] [--report FILE] [--delivery-mode 0|1]";
+        "Usage: Waystation [--data-dir DIR] [--world] [--headless] [--frames N] [--seed N] [--screenshot FILE] [--windowed|--fullscreen] [--scene NAME] [--bench] [--frame-log] [--report FILE] [--delivery-mode 0|1] [--time HH:MM] [--gallery DIR]";
 }

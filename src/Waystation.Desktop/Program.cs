@@ -12,6 +12,10 @@ if (options == null)
     return error == CommandLine.Usage ? 0 : 2;
 }
 
+// The gallery only starts copies of this executable, one per picture.
+if (options.Gallery != null)
+    return Gallery.Run(options.Gallery);
+
 // A --scene fixture or viewpoint plays on a throwaway data folder unless one is named, so staging
 // a renovated room or looking at the site never writes over the player's own saves.
 var dataDir = options.DataDir ?? (options.Scene != null ? Path.Combine(Path.GetTempPath(), "waystation-scene-" + Guid.NewGuid().ToString("N"), "files") : null);
@@ -29,6 +33,9 @@ kernel.Log.Sink = line =>
     if (line.Level != LogLevel.Info || options.Headless)
         Console.Error.WriteLine(line);
 };
+
+if (options.Time is int minute)
+    StartClock.Install(kernel, minute);
 
 // Ctrl+C, SIGTERM and SIGHUP end the loop like closing the window, so the quit saves.
 using var signals = new QuitSignals(kernel);

@@ -12,11 +12,11 @@ public readonly record struct FrameLighting(Vector3 SunDirection, Vector3 SunCol
     {
         var sun = scene.Sun;
         var direction = sun != null ? Vector3.Normalize(sun.Transform.Forward) : Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f));
-        var sunColor = sun != null ? ToVector(sun.Color) * sun.Intensity : Vector3.Zero;
+        var sunColor = sun != null ? ToVector(sun.Color) * MathF.Max(sun.Intensity, 0f) : Vector3.Zero;
         scratch.Clear();
         foreach (var light in scene.Lights)
         {
-            if (!EngineObject.Alive(light) || !light.IsActiveAndEnabled || light.Kind != LightKind.Point || light.Range <= 0)
+            if (!EngineObject.Alive(light) || !light.IsActiveAndEnabled || light.Kind != LightKind.Point || light.Range <= 0 || light.Intensity <= 0)
                 continue;
             var position = light.Transform.Position;
             scratch.Add(new PointLightData(new Vector4(position, light.Range), new Vector4(ToVector(light.Color) * light.Intensity, 1f), Vector3.DistanceSquared(position, eye)));

@@ -64,6 +64,7 @@ public sealed class IconRenderer(MeshDrawer drawer, MeshCache cache, TextureLibr
         Rlgl.SetMatrixModelView(view.View.ToRaylib());
         MeshDrawer.CullBackFaces();
         drawer.SetFrame(IconView.Lighting(view.Eye));
+        drawer.Shader.SetToneCurve(false);
         foreach (var part in model.Parts)
         {
             var material = part.Material;

@@ -19,6 +19,14 @@ public sealed class MeshDrawer
     /// <summary>Lamp counts the shader variants are compiled for; a frame uses the smallest that holds its lamps.</summary>
     public static readonly int[] LampVariants = [0, 4, LitShader.MaxPointLights];
 
+    /// <summary>
+    /// How many of the lamps nearest the eye merged scenery adds up per pixel. Measured on the site
+    /// overview at night against the bare loop: all eight per pixel cost some 40 % more frame time,
+    /// two about 12 %, so none are: the ground the lamps light is cut into vertices 3 m apart instead
+    /// (<see cref="Tessellator.LitGroundEdge"/>), which draws their pools for a few thousand vertices.
+    /// </summary>
+    public const int PixelLampsOnScenery = 0;
+
     private readonly LitShader[] moving;
     private readonly LitShader[] world;
     private Raylib_cs.Material material;
@@ -27,7 +35,7 @@ public sealed class MeshDrawer
     public MeshDrawer()
     {
         moving = [.. LampVariants.Select(n => new LitShader(worldSpace: false, n))];
-        world = [.. LampVariants.Select(n => new LitShader(worldSpace: true, n))];
+        world = [.. LampVariants.Select(n => new LitShader(worldSpace: true, n, PixelLampsOnScenery))];
         Shader = moving[0];
         WorldShader = world[0];
         material = Raylib.LoadMaterialDefault();

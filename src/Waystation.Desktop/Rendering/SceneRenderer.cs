@@ -25,6 +25,8 @@ public sealed class SceneRenderer
     private readonly List<PointLightData> lights = [];
     private readonly TransparentQueue transparent = new();
     private bool warnedNoCamera;
+    private bool lampsOn = true;
+    private Vector3 windowGlow;
 
     public SceneRenderer(EngineLog log, FontLibrary fonts)
     {
@@ -88,6 +90,8 @@ public sealed class SceneRenderer
 
         Begin3D(view);
         drawer.SetFrame(FrameLighting.From(scene, view.Eye, lights));
+        lampsOn = scene.LampsOn;
+        windowGlow = FrameLighting.ToVector(scene.WindowGlow);
         transparent.Clear();
         DrawBatches(view);
         DrawMovingObjects(scene, view);
@@ -123,13 +127,22 @@ public sealed class SceneRenderer
 
     private void DrawBatch(StaticBatch batch)
     {
-        if (batch.Key.Emissive)
+        var key = batch.Key;
+        var emissive = Glows(key.Emissive, key.SwitchedLamp);
+        if (emissive)
             drawer.WorldShader.SetEmissive(true);
-        drawer.DrawWorld(batch.Gpu!, Textures.Get(batch.Key.Texture), Stats);
-        if (batch.Key.Emissive)
+        if (key.Window)
+            drawer.WorldShader.SetGlow(windowGlow);
+        drawer.DrawWorld(batch.Gpu!, Textures.Get(key.Texture), Stats);
+        if (key.Window)
+            drawer.WorldShader.SetGlow(Vector3.Zero);
+        if (emissive)
             drawer.WorldShader.SetEmissive(false);
         Stats.BatchesDrawn++;
     }
+
+    /// <summary>A glowing material glows; a switched lamp only while the site's lamps are on.</summary>
+    private bool Glows(bool emissive, bool switchedLamp) => emissive && (!switchedLamp || lampsOn);
 
     private void DrawMovingObjects(RenderScene scene, in ViewProjection view)
     {
@@ -183,11 +196,16 @@ public sealed class SceneRenderer
     {
         var material = renderer.Material!;
         var gpu = cache.Get(renderer.Mesh!);
-        if (material.Emissive)
+        var emissive = Glows(material.Emissive, material.SwitchedLamp);
+        if (emissive)
             drawer.Shader.SetEmissive(true);
+        if (material.Window)
+            drawer.Shader.SetGlow(windowGlow);
         var texture = Textures.Get(material.Texture);
         drawer.Draw(gpu, texture, material.Color, renderer.Transform.LocalToWorld, Stats, textureScale: material.TextureScale);
-        if (material.Emissive)
+        if (material.Window)
+            drawer.Shader.SetGlow(Vector3.Zero);
+        if (emissive)
             drawer.Shader.SetEmissive(false);
         Stats.ObjectsDrawn++;
     }

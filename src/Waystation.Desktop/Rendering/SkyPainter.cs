@@ -72,7 +72,10 @@ public static class SkyPainter
         if (at is not Vector2 p)
             return;
         var radius = screen.Y * 0.035f;
-        Raylib.DrawCircleGradient((int)p.X, (int)p.Y, radius * 4f, new Color(255, 250, 225, 110), new Color(255, 250, 225, 0));
-        Raylib.DrawCircleV(p, radius, new Color(255, 252, 236, 255));
+        // The disc takes the sun's colour (warm when low) and fades as it sets.
+        var c = Rgba.Lerp(Rgba.White, sun.Color, 0.8f);
+        var strength = Math.Clamp(sun.Intensity, 0f, 1f);
+        Raylib.DrawCircleGradient((int)p.X, (int)p.Y, radius * 4f, new Color(c.R, c.G, c.B, (byte)(110 * strength)), new Color(c.R, c.G, c.B, (byte)0));
+        Raylib.DrawCircleV(p, radius, new Color(c.R, c.G, c.B, (byte)(255 * Math.Clamp(strength * 2f, 0f, 1f))));
     }
 }

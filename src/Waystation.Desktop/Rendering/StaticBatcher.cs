@@ -131,7 +131,7 @@ public sealed class StaticBatcher(Func<Mesh, GpuMesh?> upload)
                 batch.Members.Add(member);
         if (batch.Members.Count == 0)
             return;
-        var merged = VertexWelder.Weld(Tessellator.Tessellate(Merge(batch.Members)));
+        var merged = VertexWelder.Weld(Tessellator.Tessellate(Merge(batch.Members), Tessellator.TargetEdgeFor(key.Texture)));
         batch.Gpu = upload(merged);
         batches[key] = batch;
     }
@@ -220,7 +220,7 @@ public sealed class StaticBatcher(Func<Mesh, GpuMesh?> upload)
     {
         var centre = r.WorldBounds.Center;
         return new BatchKey(r.Material!.Texture ?? "white", r.Material.Emissive,
-            (int)MathF.Floor(centre.X / BatchKey.CellSize), (int)MathF.Floor(centre.Z / BatchKey.CellSize), resting, r.Material.Transparent);
+            (int)MathF.Floor(centre.X / BatchKey.CellSize), (int)MathF.Floor(centre.Z / BatchKey.CellSize), resting, r.Material.Transparent, r.Material.SwitchedLamp, r.Material.Window);
     }
 
     private static Rgba Tint(Rgba a, Rgba b) =>

@@ -8,31 +8,40 @@ namespace Waystation.Desktop.Rendering;
 /// per vertex, so a 40 m lot made of two triangles would show neither a lamp's pool of light nor
 /// fog creeping in; ten metres or so between vertices is enough. Thin strips (a kerb, a wall's top) are
 /// left alone. Congruent halves of one quad are cut alike, so their shared edge gets the same points.
+/// The lot's asphalt and the concrete walks and forecourts, where the lamps throw their pools at
+/// night, are cut finer: a pool is some 25 m across, and vertices 3 m apart draw its round edge
+/// (lamps added up per pixel would too, but cost a quarter more frame time here).
 /// </summary>
 public static class Tessellator
 {
     /// <summary>Aim for vertices about this many metres apart (the software renderer shades vertices on one thread, so not too close).</summary>
     public const float TargetEdge = 10f;
 
-    /// <summary>Triangles whose shortest side is under this are never cut.</summary>
-    public const float MinEdge = 4f;
+    /// <summary>Triangles whose shortest side is under this fraction of the target are never cut.</summary>
+    public const float MinEdgeFraction = 0.4f;
+
+    /// <summary>Vertex spacing on the ground the lamps light.</summary>
+    public const float LitGroundEdge = 3f;
+
+    /// <summary>The vertex spacing to aim for on scenery of a texture.</summary>
+    public static float TargetEdgeFor(string texture) => texture is "asphalt" or "concrete" ? LitGroundEdge : TargetEdge;
 
     /// <summary>At most 2^this segments along a side.</summary>
     public const int MaxDepth = 5;
 
     /// <summary>Segments along each side for a triangle with these corners (1 leaves it whole).</summary>
-    public static int Segments(Vector3 a, Vector3 b, Vector3 c)
+    public static int Segments(Vector3 a, Vector3 b, Vector3 c, float targetEdge = TargetEdge)
     {
         float ab = Vector3.Distance(a, b), bc = Vector3.Distance(b, c), ca = Vector3.Distance(c, a);
         var shortest = MathF.Min(ab, MathF.Min(bc, ca));
         var longest = MathF.Max(ab, MathF.Max(bc, ca));
-        if (shortest < MinEdge || longest <= TargetEdge)
+        if (shortest < targetEdge * MinEdgeFraction || longest <= targetEdge)
             return 1;
-        var depth = Math.Clamp((int)MathF.Ceiling(MathF.Log2(longest / TargetEdge)), 0, MaxDepth);
+        var depth = Math.Clamp((int)MathF.Ceiling(MathF.Log2(longest / targetEdge)), 0, MaxDepth);
         return 1 << depth;
     }
 
-    public static Mesh Tessellate(Mesh mesh)
+    public static Mesh Tessellate(Mesh mesh, float targetEdge = TargetEdge)
     {
         var positions = new List<Vector3>(mesh.Positions.Length);
         var normals = new List<Vector3>(mesh.Positions.Length);
@@ -46,7 +55,7 @@ public static class Tessellator
         for (var t = 0; t + 2 < idx.Length; t += 3)
         {
             int ia = idx[t], ib = idx[t + 1], ic = idx[t + 2];
-            var n = Segments(mesh.Positions[ia], mesh.Positions[ib], mesh.Positions[ic]);
+            var n = Segments(mesh.Positions[ia], mesh.Positions[ib], mesh.Positions[ic], targetEdge);
             if (n == 1)
             {
                 foreach (var v in (ReadOnlySpan<int>)[ia, ib, ic])

@@ -19,6 +19,12 @@ public sealed class Material(string name, Rgba color)
     /// <summary>Glows at full colour regardless of light (lamps, screens, signs).</summary>
     public bool Emissive { get; init; }
 
+    /// <summary>Emissive only while the scene's lamps are switched on (<see cref="RenderScene.LampsOn"/>: lamp heads, lit signs); lit like any surface by day.</summary>
+    public bool SwitchedLamp { get; init; }
+
+    /// <summary>A window of a lit interior: after dark it glows with the scene's <see cref="RenderScene.WindowGlow"/>.</summary>
+    public bool Window { get; init; }
+
     /// <summary>Drawn with alpha blending (glass, water); never merged into opaque batches.</summary>
     public bool Transparent => Color.A < 255;
 

@@ -25,6 +25,12 @@ public sealed class RenderScene
 
     public float FogEnd { get; set; } = 220f;
 
+    /// <summary>The site's lamps and lit signs are switched on (materials marked <see cref="Material.SwitchedLamp"/> glow).</summary>
+    public bool LampsOn { get; set; } = true;
+
+    /// <summary>Light added to windows of lit interiors (<see cref="Material.Window"/>); black by day.</summary>
+    public Rgba WindowGlow { get; set; } = Rgba.Black;
+
     public List<Camera> Cameras { get; } = [];
 
     public List<Light> Lights { get; } = [];

@@ -51,7 +51,7 @@ internal static class DoorBuilder
                 .Box(new Vector3(0f, 1.0f, -0.0415f), new Vector3(paneWidth - 0.3f, 0.05f, 0.027f), SiteColors.Steel);
             var local = new Vector3(side * paneWidth / 2f, 0f, 0f);
             var pane = SiteKit.Piece(door, side < 0 ? "Pane_Left" : "Pane_Right", frame, kit.Materials.Metal, center + local);
-            SiteKit.Piece(pane, "Glass", new MeshBuilder().Box(new Vector3(0, height / 2f, 0), new Vector3(paneWidth - 0.12f, height - 0.18f, 0.02f), Rgba.White), kit.Materials.Glass, center + local);
+            SiteKit.Piece(pane, "Glass", new MeshBuilder().Box(new Vector3(0, height / 2f, 0), new Vector3(paneWidth - 0.12f, height - 0.18f, 0.02f), Rgba.White), kit.Materials.Window, center + local);
             kit.Colliders.Attach(pane, new Vector3(0, height / 2f, 0), new Vector3(paneWidth, height, 0.08f), trigger: false);
             closed.Add(local);
             open.Add(new Vector3(side * (paneWidth * 1.45f), 0f, 0.1f));

@@ -24,7 +24,7 @@ internal static class GlassFront
         m.Box(mat.Plaster, new(x0, floor, z), new(x1, floor + Sill, z + thickness), wall);
         // The sill sits on the knee wall and reaches out past both of its faces.
         m.Box(mat.Paint, new(x0, floor + Sill, z - SillOut), new(x1, sillTop, z + thickness + SillIn), SiteColors.White);
-        m.Box(mat.Glass, new(x0 + Frame, sillTop, z + thickness / 2f - 0.01f), new(x1 - Frame, head, z + thickness / 2f + 0.01f), SiteColors.White);
+        m.Box(mat.Window, new(x0 + Frame, sillTop, z + thickness / 2f - 0.01f), new(x1 - Frame, head, z + thickness / 2f + 0.01f), SiteColors.White);
         m.Box(mat.Plaster, new(x0, head, z), new(x1, top, z + thickness), wall);
         m.Box(mat.Paint, new(x0, head, z - 0.05f), new(x1, head + 0.09f, z), SiteColors.White);
 

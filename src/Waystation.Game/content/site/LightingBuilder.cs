@@ -2,13 +2,15 @@ using System.Numerics;
 using Waystation.Engine.Mathematics;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Rendering;
+using Waystation.Game.Content.Sky;
 
 namespace Waystation.Game.Content.Site;
 
 /// <summary>
-/// The look of the day: a warm afternoon sun from the south-west, a cool ambient, a pale blue sky
-/// fading to haze at the horizon, distance fog that hides the road's far ends, and a few lamps
-/// (lot lamps, the canopy, the office and the store) that matter once the sun goes down.
+/// The site's light: the sun, the sky fading to haze at the horizon, distance fog that hides the
+/// road's far ends, and the lamps — the lot's and the canopy's, switched on at dusk, and the office's
+/// and the store's, always on. The <see cref="DayCycle"/> built here moves the sun and the sky with the
+/// game's clock; the colours set here are the afternoon's, for the first frame.
 /// </summary>
 internal static class LightingBuilder
 {
@@ -28,24 +30,35 @@ internal static class LightingBuilder
         return sun.AddComponent(new Light { Kind = LightKind.Directional, Color = Rgba.Hex("#fff1d8"), Intensity = 1.05f });
     }
 
-    public static void Lamps(GameObject site, IEnumerable<Vector3> lotLamps)
+    /// <summary>Sets the day going: the sun and the outdoor lamps follow the clock from the first frame.</summary>
+    public static DayCycle Cycle(GameObject site, Light sun, IEnumerable<Light> outdoorLamps)
+    {
+        var cycle = new GameObject("DayCycle", site.Transform).AddComponent(new DayCycle { sun = sun });
+        cycle.outdoorLamps.AddRange(outdoorLamps);
+        return cycle;
+    }
+
+    /// <summary>Builds the site's lamps and returns the outdoor ones, which the day cycle switches.</summary>
+    public static List<Light> Lamps(GameObject site, IEnumerable<Vector3> lotLamps)
     {
         var root = SiteKit.Node(site, "Lamps");
         var warm = Rgba.Hex("#ffd9a0");
         var i = 0;
+        var outdoor = new List<Light>();
         foreach (var p in lotLamps)
-            Lamp(root, $"LotLamp_{i++}", p, warm, 0.8f, 12f);
-        Lamp(root, "CanopyLamp_West", new Vector3(-52f, 4.9f, 4f), Rgba.Hex("#f4f7ff"), 0.9f, 11f);
-        Lamp(root, "CanopyLamp_East", new Vector3(-44f, 4.9f, 4f), Rgba.Hex("#f4f7ff"), 0.9f, 11f);
+            outdoor.Add(Lamp(root, $"LotLamp_{i++}", p, warm, 1.6f, 14f));
+        outdoor.Add(Lamp(root, "CanopyLamp_West", new Vector3(-52f, 4.9f, 4f), Rgba.Hex("#f4f7ff"), 1.8f, 12f));
+        outdoor.Add(Lamp(root, "CanopyLamp_East", new Vector3(-44f, 4.9f, 4f), Rgba.Hex("#f4f7ff"), 1.8f, 12f));
         Lamp(root, "OfficeLamp", new Vector3(-14.5f, 3.2f, 29f), warm, 0.7f, 9f);
         Lamp(root, "StoreLamp_West", new Vector3(23f, 4f, 17f), Rgba.Hex("#f4f7ff"), 0.7f, 12f);
         Lamp(root, "StoreLamp_East", new Vector3(32f, 4f, 17f), Rgba.Hex("#f4f7ff"), 0.7f, 12f);
+        return outdoor;
     }
 
-    private static void Lamp(GameObject parent, string name, Vector3 at, Rgba color, float intensity, float range)
+    private static Light Lamp(GameObject parent, string name, Vector3 at, Rgba color, float intensity, float range)
     {
         var go = new GameObject(name, parent.Transform);
         go.Transform.Position = at;
-        go.AddComponent(new Light { Kind = LightKind.Point, Color = color, Intensity = intensity, Range = range });
+        return go.AddComponent(new Light { Kind = LightKind.Point, Color = color, Intensity = intensity, Range = range });
     }
 }

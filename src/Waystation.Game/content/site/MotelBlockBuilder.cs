@@ -88,7 +88,7 @@ internal static class MotelBlockBuilder
             Bathroom(kit, m, colliders, cx, y0);
             // A trim band at the foot of the front, and a lamp over each door.
             m.Box(mat.Paint, new(a, y0, zf0 - 0.03f), new(b, y0 + 0.18f, zf0), SiteColors.MotelTrim);
-            m.Box(mat.Glow, new(cx + RoomPlan.DoorLeft - 0.35f, y0 + 2.25f, zf0 - 0.08f), new(cx + RoomPlan.DoorLeft - 0.15f, y0 + 2.5f, zf0), SiteColors.LampWarm);
+            m.Box(mat.NightGlow, new(cx + RoomPlan.DoorLeft - 0.35f, y0 + 2.25f, zf0 - 0.08f), new(cx + RoomPlan.DoorLeft - 0.15f, y0 + 2.5f, zf0), SiteColors.LampWarm);
         }
     }
 
@@ -96,7 +96,7 @@ internal static class MotelBlockBuilder
     {
         var mat = kit.Materials;
         float l = cx + RoomPlan.WindowLeft, r = cx + RoomPlan.WindowRight, s = y0 + RoomPlan.WindowSill, h = y0 + RoomPlan.WindowHead;
-        m.Box(mat.Glass, new(l, s, MotelFront + 0.09f), new(r, h, MotelFront + 0.11f), SiteColors.White);
+        m.Box(mat.Window, new(l, s, MotelFront + 0.09f), new(r, h, MotelFront + 0.11f), SiteColors.White);
         m.Box(mat.Paint, new(l - 0.06f, s - 0.08f, MotelFront - 0.12f), new(r + 0.06f, s, MotelFront + 0.05f), SiteColors.White);
         m.Box(mat.Paint, new(l - 0.06f, h, MotelFront - 0.04f), new(r + 0.06f, h + 0.07f, MotelFront + 0.02f), SiteColors.White);
         m.Box(mat.Paint, new(l - 0.06f, s, MotelFront - 0.04f), new(l, h, MotelFront + 0.02f), SiteColors.White);

@@ -115,7 +115,7 @@ internal static class OfficeBuilder
         const float awningL = DoorLeft - 0.6f, awningR = DoorRight + 0.6f, awningFront = f - 1.5f, under = top + 0.06f, over = under + 0.32f;
         m.Box(mat.Paint, new(awningL, under, awningFront), new(awningR, over, f), SiteColors.MotelTrim);
         m.Box(mat.Paint, new(awningL - 0.02f, over, awningFront - 0.02f), new(awningR + 0.02f, over + 0.03f, f), SiteColors.White);
-        m.Box(mat.Glow, new(LineX - 0.6f, under - 0.02f, awningFront + 0.4f), new(LineX + 0.6f, under, awningFront + 0.8f), SiteColors.LampWarm);
+        m.Box(mat.NightGlow, new(LineX - 0.6f, under - 0.02f, awningFront + 0.4f), new(LineX + 0.6f, under, awningFront + 0.8f), SiteColors.LampWarm);
         kit.Text(root, "EntranceSign", EntranceSign, new Vector3(LineX, (under + over) / 2f, awningFront), 0f, 0.2f, awningR - awningL, Rgba.White);
 
         // A dark mat with a light border on the apron before the doors.

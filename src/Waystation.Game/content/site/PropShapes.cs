@@ -78,7 +78,7 @@ internal static class PropShapes
         var head = foot + new Vector3(0, height, 0) + dir * 0.9f;
         Railing.Bar(m, mat.Metal, foot + new Vector3(0, height - 0.05f, 0), head, 0.08f, SiteColors.DarkSteel);
         m.Block(mat.Metal, head + new Vector3(0, -0.05f, 0), new Vector3(0.5f, 0.14f, 0.5f), SiteColors.DarkSteel, yaw);
-        m.Block(mat.Glow, head + new Vector3(0, -0.13f, 0), new Vector3(0.42f, 0.03f, 0.42f), SiteColors.LampWarm, yaw);
+        m.Block(mat.NightGlow, head + new Vector3(0, -0.13f, 0), new Vector3(0.42f, 0.03f, 0.42f), SiteColors.LampWarm, yaw);
         return head - new Vector3(0, 0.3f, 0);
     }
 }

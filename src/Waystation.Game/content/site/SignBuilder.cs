@@ -26,7 +26,8 @@ internal static class SignBuilder
         foreach (var x in new[] { px - 1.3f, px + 1.3f })
             kit.Wall(m, colliders, "PylonPost", mat.Metal, new(x - 0.12f, Walk, pz - 0.09f), new(x + 0.12f, 6.4f, pz + 0.09f), SiteColors.DarkSteel);
         m.Box(mat.Paint, new(px - 2f, 4.4f, pz - 0.2f), new(px + 2f, 6.6f, pz + 0.2f), SiteColors.MotelTrim);
-        m.Box(mat.Glow, new(px - 1.85f, 4.55f, pz - 0.22f), new(px + 1.85f, 6.45f, pz + 0.22f), SiteColors.SignRed.Scaled(0.55f));
+        // The lit face of the sign: its red shows by day and glows from dusk.
+        m.Box(mat.NightGlow, new(px - 1.85f, 4.55f, pz - 0.22f), new(px + 1.85f, 6.45f, pz + 0.22f), SiteColors.SignRed.Scaled(0.8f));
         m.Box(mat.Paint, new(px - 1.6f, 2.9f, pz - 0.12f), new(px + 1.6f, 4.1f, pz + 0.12f), SiteColors.SignBoard);
         foreach (var (z, yaw) in new[] { (pz - 0.24f, 0f), (pz + 0.24f, 180f) })
         {

@@ -27,7 +27,7 @@ public static class SiteBuilder
         var priceBoard = SignBuilder.Build(kit, site, motel.Rooms.Min(r => r.RoomPrice));
         var gas = GasStationBuilder.Build(kit, site, priceBoard);
         var lamps = PropsBuilder.Build(kit, site);
-        LightingBuilder.Lamps(site, lamps);
+        LightingBuilder.Cycle(site, sun, LightingBuilder.Lamps(site, lamps));
         FenceBuilder.Build(kit, site);
         var spawn = SiteKit.Anchor(site, "PlayerSpawn", PlayerSpawn, PlayerSpawnYaw);
 
