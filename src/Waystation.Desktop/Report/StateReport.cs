@@ -228,7 +228,7 @@ public static class StateReport
         json.WriteEndArray();
     }
 
-    private static void Pieces(Utf8JsonWriter json, string _name, GameObject? _parent)
+    internal static void Pieces(Utf8JsonWriter json, string _name, GameObject? _parent)
     {
         json.WriteStartArray(_name);
         foreach (var child in _parent?.Transform.Children ?? [])

@@ -122,19 +122,4 @@ internal static class StoreReport
         }
         json.WriteEndArray();
     }
-
-    private static void Pieces(Utf8JsonWriter json, string _name, GameObject? _parent)
-    {
-        json.WriteStartArray(_name);
-        foreach (var child in _parent?.Transform.Children ?? [])
-        {
-            if (!child.GameObject.ActiveSelf)
-                continue;
-            json.WriteStartObject();
-            json.WriteNumber("id", Id(child.GameObject));
-            Point(json, "at", Centre(child.GameObject));
-            json.WriteEndObject();
-        }
-        json.WriteEndArray();
-    }
 }
