@@ -1,10 +1,9 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Waystation.Engine.Objects;
-using Waystation.Engine.Physics;
 using Waystation.Game.Core;
 using Waystation.Game.GasStation;
+using static Waystation.Desktop.Report.StateReport;
 
 namespace Waystation.Desktop.Report;
 
@@ -105,19 +104,5 @@ public static class StationReport
         json.WriteBoolean("hose", truck.truckPipe is { } pipe && pipe.GameObject.ActiveInHierarchy);
         json.WriteNumber("hoseTime", truck.pipeConnectionTime);
         json.WriteEndObject();
-    }
-
-    private static Vector3 Centre(GameObject _target) =>
-        _target.GetComponent<BoxCollider>() is { } box ? _target.Transform.TransformPoint(box.Center) : _target.Transform.Position;
-
-    private static int Id(GameObject _object) => RuntimeHelpers.GetHashCode(_object);
-
-    private static void Point(Utf8JsonWriter json, string _name, Vector3 _at)
-    {
-        json.WriteStartArray(_name);
-        json.WriteNumberValue(_at.X);
-        json.WriteNumberValue(_at.Y);
-        json.WriteNumberValue(_at.Z);
-        json.WriteEndArray();
     }
 }
