@@ -2,13 +2,14 @@ using System.Numerics;
 using Raylib_cs;
 using Waystation.Engine.Input;
 using Waystation.Engine.UI;
+using Waystation.Game.Settings;
 
 namespace Waystation.Desktop.Input;
 
 /// <summary>
 /// Reads raylib's keyboard and mouse once a frame into the engine's input state and the UI toolkit.
 /// With mouse and keyboard (the default) the cursor is captured for looking: the mouse turns the
-/// view, a left click or E taps what the crosshair aims at. Esc or Alt frees it; while free, the
+/// view, a left click or the use key (E unless rebound) taps what the crosshair aims at. The pause key or Alt frees it; while free, the
 /// mouse clicks the widgets, and a still click on the world view only captures it again (it does
 /// not act). With the on-screen controls chosen the cursor is never captured and the mouse is a
 /// finger on the joystick, the look pad and the world view. Game code's capture and release
@@ -45,13 +46,13 @@ public sealed class RaylibInput
             Capture(input, ui, false);
         else if (request == true)
             Capture(input, ui, true);
-        else if (request == false || input.WasPressed(Key.Escape) || input.WasPressed(Key.LeftAlt))
+        else if (request == false || KeyBindings.WasPressed(input, ControlAction.Pause) || input.WasPressed(Key.LeftAlt))
             Capture(input, ui, false);
 
         if (input.MouseCaptured)
         {
             input.LookDelta = Raylib.GetMouseDelta();
-            input.Tap = clicks.Contains(true) || input.WasPressed(Key.E);
+            input.Tap = clicks.Contains(true) || KeyBindings.WasPressed(input, ControlAction.Use);
             // The crosshair is the middle of the screen; the pointer is nowhere a widget could take it.
             input.PointerPosition = screen * 0.5f;
         }

@@ -71,6 +71,9 @@ public sealed class InputState
 
     public bool WasReleased(Key key) => released.Contains(key);
 
+    /// <summary>Every key that went down this frame (the settings listen to it while a binding waits for its key).</summary>
+    public IReadOnlyCollection<Key> PressedKeys => pressed;
+
     /// <summary>Game code: capture the mouse for looking (closing a panel) or free it (opening one).</summary>
     public void RequestCursorCapture(bool capture) => PendingCursorCapture = capture;
 

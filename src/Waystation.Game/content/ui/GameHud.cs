@@ -1,3 +1,4 @@
+using System.Numerics;
 using Waystation.Engine.Audio;
 using Waystation.Engine.Objects;
 using Waystation.Game.Core;
@@ -19,6 +20,8 @@ public static class GameHud
         var go = new GameObject("UIController");
         var hud = go.AddComponent(new UIController { uiButtonSound = MainMenuScene.Click });
         var canvas = UiKit.Canvas("HUD Canvas", SortOrder, go.Transform);
+        // The PC's monitor is the widest panel: a larger text size grows the HUD only while it still fits.
+        canvas.ContentSize = new Vector2(HudPanels.MonitorWidth + 40f, 900f);
         HudTopBar.Build(canvas.Transform, hud);
         HudCentre.Build(canvas.Transform, hud);
         HudPanels.Build(canvas.Transform, hud);
