@@ -37,6 +37,7 @@ public static class KeyNames
         map[Key.RightShift] = "R Shift";
         map[Key.LeftControl] = "Ctrl";
         map[Key.RightControl] = "R Ctrl";
+        map[Key.LeftAlt] = "Alt";
         map[Key.RightAlt] = "R Alt";
         map[Key.Delete] = "Del";
         map[Key.Insert] = "Ins";

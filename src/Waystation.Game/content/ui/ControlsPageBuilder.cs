@@ -14,7 +14,7 @@ namespace Waystation.Game.Content.Ui;
 /// </summary>
 public static class ControlsPageBuilder
 {
-    public const float RowHeight = 60f, CapWidth = 170f;
+    public const float RowHeight = 60f, CapWidth = 140f;
 
     private static readonly ControlAction[][] groups =
     [
@@ -44,7 +44,7 @@ public static class ControlsPageBuilder
                 Row(table.Transform, controls, groups[g][i], new Vector2(x, y), columnWidth);
             }
         }
-        PageTabs.Build(page.Transform, page.GameObject, groupNames, tables, new Vector2(_margin, _top), 230f, 56f, UiKit.Small);
+        PageTabs.Build(page.Transform, page.GameObject, groupNames, tables, new Vector2(_margin, _top), 200f, 56f, UiKit.Small);
 
         var bottom = _top + 72f + 8f * RowHeight + 10f;
         controls.message = UiKit.Label(page.Transform, "Message", "Click a key, then press the new one", UiKit.Small, UiKit.Muted, Vector2.Zero, new Vector2(_margin, bottom), new Vector2(_width - 2f * _margin, 40f));

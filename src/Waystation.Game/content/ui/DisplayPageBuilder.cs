@@ -37,7 +37,7 @@ public static class DisplayPageBuilder
     }
 
     private static void Caption(Transform _root, string _text, float _y, float _margin) =>
-        UiKit.Label(_root, _text + " Label", _text, UiKit.Body, UiKit.Text, TopLeft, new Vector2(_margin, _y), new Vector2(420f, RowHeight - 12f));
+        UiKit.Label(_root, _text + " Label", _text, UiKit.Body, UiKit.Text, TopLeft, new Vector2(_margin, _y), new Vector2(380f, RowHeight - 12f));
 
     private static void Row(Transform _root, string _caption, float _y, float _margin, string[] _options, Func<int> _read, Action<int> _write)
     {

@@ -11,7 +11,7 @@ namespace Waystation.Game.Content.Ui;
 /// </summary>
 public sealed class KeyCapText : Behaviour
 {
-    public const string Waiting = "press a key";
+    public const string Waiting = "?";
 
     public ControlAction action;
     public bool waiting;

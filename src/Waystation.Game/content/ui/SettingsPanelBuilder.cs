@@ -19,7 +19,7 @@ public static class SettingsPanelBuilder
     public const float SensitivityMin = 1f, SensitivityMax = 20f;
 
     private static readonly Vector2 TopLeft = Vector2.Zero, TopRight = new(1f, 0f), BottomLeft = new(0f, 1f), BottomRight = Vector2.One;
-    private const float CardWidth = 960f, CardHeight = 900f, Margin = 56f, PageTop = 130f;
+    private const float CardWidth = 820f, CardHeight = 850f, Margin = 56f, PageTop = 130f;
 
     /// <summary>Builds the panel on its own canvas under the manager's object and wires it into the manager.</summary>
     public static void Build(GameObject _managerObject, GameManager _manager)
@@ -32,7 +32,7 @@ public static class SettingsPanelBuilder
         var card = UiKit.Centred(UiKit.Panel(panel.Transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, CardHeight), UiKit.Amber, UiKit.CardSolid));
         var root = card.Transform;
 
-        UiKit.Label(root, "Title", "Settings", UiKit.Heading, UiKit.Text, TopLeft, new Vector2(Margin, 36f), new Vector2(220f, 70f));
+        UiKit.Label(root, "Title", "Settings", UiKit.Heading, UiKit.Text, TopLeft, new Vector2(Margin, 36f), new Vector2(210f, 70f));
         UiKit.Secondary(root, "Close", "\u2715", () => _manager.OnCloseSetting(), TopRight, new Vector2(-32f, 32f), new Vector2(76f, 76f), UiKit.Body);
 
         // The first page holds the sound, look, controls scheme and language rows; the tabs switch to the key table and the display.
@@ -56,7 +56,7 @@ public static class SettingsPanelBuilder
 
         var controls = ControlsPageBuilder.Build(cardRoot, CardWidth, PageTop, Margin);
         var display = DisplayPageBuilder.Build(cardRoot, PageTop, Margin);
-        PageTabs.Build(cardRoot, card.GameObject, ["General", "Controls", "Display"], [root.GameObject, controls, display], new Vector2(290f, 40f), 170f, 64f, UiKit.Small);
+        PageTabs.Build(cardRoot, card.GameObject, ["General", "Controls", "Display"], [root.GameObject, controls, display], new Vector2(275f, 40f), 135f, 64f, UiKit.Small);
 
         _manager.SettingPanel = panel.GameObject;
         panel.GameObject.SetActive(false);
