@@ -16,7 +16,7 @@ public static class DisplaySettings
     public const float MinFieldOfView = 60f, MaxFieldOfView = 100f, DefaultFieldOfView = 65f;
 
     /// <summary>The text sizes' scale of the HUD and panels: normal, large, largest.</summary>
-    public static readonly float[] TextScales = [1f, 1.2f, 1.4f];
+    public static readonly float[] TextScales = [1f, 1.15f, 1.3f];
 
     public static readonly string[] TextSizeNames = ["Normal", "Large", "Largest"];
 

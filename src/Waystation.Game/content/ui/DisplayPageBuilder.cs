@@ -65,6 +65,6 @@ public static class DisplayPageBuilder
         }
         slider.OnValueChanged.AddListener(v => DisplaySettings.FieldOfView = v);
         var value = UiKit.Label(_root, "Field Of View Value", "", UiKit.Body, UiKit.Amber, TopRight, new Vector2(-_margin, _y + 6f), new Vector2(100f, 52f), HorizontalAlignment.Right);
-        value.GameObject.AddComponent<SliderReadout>().slider = slider;
+        value.GameObject.AddComponent(new SliderReadout { slider = slider, format = "0\u00b0" });
     }
 }

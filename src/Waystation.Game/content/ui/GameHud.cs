@@ -1,4 +1,3 @@
-using System.Numerics;
 using Waystation.Engine.Audio;
 using Waystation.Engine.Objects;
 using Waystation.Game.Core;
@@ -20,8 +19,9 @@ public static class GameHud
         var go = new GameObject("UIController");
         var hud = go.AddComponent(new UIController { uiButtonSound = MainMenuScene.Click });
         var canvas = UiKit.Canvas("HUD Canvas", SortOrder, go.Transform);
-        // The PC's monitor is the widest panel: a larger text size grows the HUD only while it still fits.
-        canvas.ContentSize = new Vector2(HudPanels.MonitorWidth + 40f, 900f);
+        // A larger text size grows the HUD only as far as what it shows still fits.
+        canvas.ContentSize = HudTextFit.Walking;
+        go.AddComponent(new HudTextFit { canvas = canvas, hud = hud });
         HudTopBar.Build(canvas.Transform, hud);
         HudCentre.Build(canvas.Transform, hud);
         HudPanels.Build(canvas.Transform, hud);

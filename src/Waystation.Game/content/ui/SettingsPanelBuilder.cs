@@ -26,7 +26,7 @@ public static class SettingsPanelBuilder
     {
         var canvas = UiKit.Canvas("Settings Canvas", 50, _managerObject.Transform);
         // The card and a little room around it is all a larger text size has to keep inside the window.
-        canvas.ContentSize = new Vector2(CardWidth + 40f, CardHeight + 40f);
+        canvas.ContentSize = new Vector2(CardWidth + 10f, CardHeight + 10f);
         canvas.GameObject.AddComponent<TextSizeApplier>();
         var panel = UiKit.Blocker(canvas.Transform, "SettingPanel", UiKit.Dim);
         var card = UiKit.Centred(UiKit.Panel(panel.Transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, CardHeight), UiKit.Amber, UiKit.CardSolid));
