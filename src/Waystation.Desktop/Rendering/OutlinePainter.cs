@@ -37,7 +37,7 @@ public sealed class OutlinePainter(MeshDrawer drawer, MeshCache cache, TextureLi
                 var mesh = cache.Get(renderer.Mesh);
                 if (colourSafe)
                 {
-                    var outer = Enlarged(renderer.Mesh.Bounds, renderer.Transform.LossyScale, outline.Width * 2.5f) * renderer.Transform.LocalToWorld;
+                    var outer = Enlarged(renderer.Mesh.Bounds, renderer.Transform.LossyScale, outline.Width * 2f) * renderer.Transform.LocalToWorld;
                     drawer.Draw(mesh, textures.White, SafeRim, outer, stats, insideOut: true);
                 }
                 var world = Enlarged(renderer.Mesh.Bounds, renderer.Transform.LossyScale, outline.Width) * renderer.Transform.LocalToWorld;
