@@ -84,12 +84,20 @@ public sealed class SettingsSteps(Pilot _p, GameWindow _game)
         return largest;
     }
 
-    /// <summary>Aims at the PC, presses a key, and says whether the PC's screen opened.</summary>
-    public bool UseThePcWith(string _xKey)
+    /// <summary>Turns until the crosshair rests on the office PC.</summary>
+    public void AimAtThePc()
     {
         var s = _p.Now;
         Assert.True(_p.AimAt(s.Root.GetProperty("pcId").GetInt64(), s.Pc + new Vector3(0f, 0.25f, 0f)), "the crosshair on the PC: " + _p.Now);
+    }
+
+    /// <summary>Presses a key with the crosshair on the PC and says whether the PC's screen opened.</summary>
+    public bool PressAtThePc(string _xKey)
+    {
         _p.Key(_xKey);
         return _p.Fresh(5).PcOpen;
     }
+
+    /// <summary>The key cap on the HUD's pick button, as drawn now.</summary>
+    public string PickButtonKey => Text(_p.Fresh(), "pickButton");
 }

@@ -48,10 +48,12 @@ public sealed class SettingsWindowPlayTests(ITestOutputHelper _output)
         var swayOff = settings.LargestSwayWhile(() =>
             Assert.True(pilot.Route(FirstRoomSteps.CounterGapBack, new Vector2(pc.X, pc.Z - 1.3f)), "walked away from the PC and back"));
         Assert.True(swayOff < 0.0005f, $"with head bob off the view should keep still while walking; it moved {swayOff} m");
+        settings.AimAtThePc();
+        Assert.Equal("G", settings.PickButtonKey);
         pilot.Screenshot("s3-hud-large-text-use-key-g");
 
-        Assert.False(settings.UseThePcWith("e"), "the old use key should do nothing: " + pilot.Now);
-        Assert.True(settings.UseThePcWith("g"), "the new use key should open the PC: " + pilot.Now);
+        Assert.False(settings.PressAtThePc("e"), "the old use key should do nothing: " + pilot.Now);
+        Assert.True(settings.PressAtThePc("g"), "the new use key should open the PC: " + pilot.Now);
         pilot.Screenshot("s4-pc-opened-with-g");
     }
 }
