@@ -26,6 +26,9 @@ public static class KeyBindings
     public static Key KeyFor(ControlAction _action)
     {
         var entry = entries[(int)_action];
+        // With no game running (a tool reading the keyboard alone) there are no preferences: the first keys.
+        if (!Kernel.HasCurrent)
+            return entry.Default;
         var stored = (Key)Prefs.GetInt(entry.PrefKey, (int)entry.Default);
         return Enum.IsDefined(stored) && !reserved.Contains(stored) ? stored : entry.Default;
     }
