@@ -18,7 +18,6 @@ namespace Waystation.Desktop.Input;
 public sealed class RaylibInput
 {
     private readonly List<bool> clicks = new(8);
-    private readonly HashSet<Key> quickKeys = [];
     private bool pressed;
     private bool pressOnWorld;
     private Vector2 pressAt;
@@ -62,21 +61,17 @@ public sealed class RaylibInput
         input.TypedText = TypedText();
     }
 
-    /// <summary>Held keys from their states; a key that went down and up between two frames is still pressed once.</summary>
-    private void ReadKeys(InputState input)
+    /// <summary>
+    /// Every key pressed since the last frame, in the order and as often as it was pressed (a key
+    /// that went down and up between two frames still counts), then the held keys from their states.
+    /// </summary>
+    private static void ReadKeys(InputState input)
     {
-        quickKeys.Clear();
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
             if (KeyMap.ToEngine((KeyboardKey)code) is { } key)
-                quickKeys.Add(key);
+                input.Press(key);
         foreach (var (raylib, engine) in KeyMap.Keys)
-        {
-            var down = Raylib.IsKeyDown(raylib);
-            if (!down && quickKeys.Contains(engine) && !input.IsDown(engine))
-                input.Press(engine);
-            else
-                input.SetKey(engine, down);
-        }
+            input.SetKey(engine, Raylib.IsKeyDown(raylib));
     }
 
     /// <summary>This frame's left-button presses (true) and releases (false) in order: from the hook, or from the button's states.</summary>

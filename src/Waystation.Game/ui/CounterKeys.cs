@@ -34,47 +34,59 @@ internal static class CounterKeys
         return false;
     }
 
+    private static readonly string[] Digits = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
+
+    /// <summary>The card machine's keys, in the order they were pressed (a bill keyed in fast lands within one frame).</summary>
     private static bool Card(UIController _hud, InputState _input)
     {
-        for (var d = 0; d < 10; d++)
-            if (KeyBindings.WasPressed(_input, ControlAction.Card0 + d))
-                _hud.OnCardBtnPressed(d.ToString());
-        if (KeyBindings.WasPressed(_input, ControlAction.CardPoint))
-            _hud.OnCardBtnPressed(".");
-        else if (KeyBindings.WasPressed(_input, ControlAction.CardClear))
-            _hud.OnCardBtnPressed(CardEntry.Clear);
-        else if (KeyBindings.WasPressed(_input, ControlAction.CardRemove))
-            _hud.OnCardBtnPressed(CardEntry.Remove);
-        else if (KeyBindings.WasPressed(_input, ControlAction.CardOk))
-            _hud.OnCardBtnPressed(CardEntry.Ok);
-        else
-            return AnyPressed(_input, ControlAction.Card0, 10);
-        return true;
+        var used = false;
+        var keys = _input.PressedKeys;
+        for (var k = 0; k < keys.Count; k++)
+        {
+            if (Bound(keys[k], ControlAction.Card0, ControlAction.CardOk) is not { } action)
+                continue;
+            used = true;
+            _hud.OnCardBtnPressed(action switch
+            {
+                ControlAction.CardPoint => ".",
+                ControlAction.CardRemove => CardEntry.Remove,
+                ControlAction.CardClear => CardEntry.Clear,
+                ControlAction.CardOk => CardEntry.Ok,
+                _ => Digits[action - ControlAction.Card0],
+            });
+        }
+        return used;
     }
 
+    /// <summary>The cash drawer's keys in the order pressed: the first ten hand back the notes and coins, largest first.</summary>
     private static bool Cash(UIController _hud, InputState _input)
     {
-        // The drawer's notes and coins in order: the first key hands back the largest.
-        for (var i = 0; i < 10; i++)
-            if (KeyBindings.WasPressed(_input, ControlAction.Cash1 + i))
-                _hud.OnExchangeCurrencyPressed(i);
-        if (KeyBindings.WasPressed(_input, ControlAction.CashUndo))
-            _hud.OnUndoExchangeCash();
-        else if (KeyBindings.WasPressed(_input, ControlAction.CashReset))
-            _hud.OnResetExchangeCurrency();
-        else if (KeyBindings.WasPressed(_input, ControlAction.CashConfirm))
-            _hud.OnConfirmCash();
-        else
-            return AnyPressed(_input, ControlAction.Cash1, 10);
-        return true;
+        var used = false;
+        var keys = _input.PressedKeys;
+        for (var k = 0; k < keys.Count; k++)
+        {
+            if (Bound(keys[k], ControlAction.Cash1, ControlAction.CashConfirm) is not { } action)
+                continue;
+            used = true;
+            if (action == ControlAction.CashUndo)
+                _hud.OnUndoExchangeCash();
+            else if (action == ControlAction.CashReset)
+                _hud.OnResetExchangeCurrency();
+            else if (action == ControlAction.CashConfirm)
+                _hud.OnConfirmCash();
+            else
+                _hud.OnExchangeCurrencyPressed(action - ControlAction.Cash1);
+        }
+        return used;
     }
 
-    private static bool AnyPressed(InputState _input, ControlAction _first, int _count)
+    /// <summary>The action between the two (in the controls' order) that the key is bound to, if any.</summary>
+    private static ControlAction? Bound(Key _key, ControlAction _first, ControlAction _last)
     {
-        for (var i = 0; i < _count; i++)
-            if (KeyBindings.WasPressed(_input, _first + i))
-                return true;
-        return false;
+        for (var a = _first; a <= _last; a++)
+            if (KeyBindings.KeyFor(a) == _key)
+                return a;
+        return null;
     }
 
     private static bool Shown(Engine.Objects.GameObject? _panel) => _panel != null && _panel.ActiveInHierarchy;
