@@ -29,6 +29,9 @@ public sealed class KeyCapText : Behaviour
         return cap;
     }
 
+    // A cap shown again names a key rebound while it was hidden at once, before it is drawn.
+    protected override void OnEnable() => Refresh();
+
     protected override void LateUpdate() => Refresh();
 
     public void Refresh()

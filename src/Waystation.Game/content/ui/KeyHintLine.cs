@@ -31,6 +31,8 @@ public sealed class KeyHintLine : Behaviour
         return line;
     }
 
+    protected override void OnEnable() => LateUpdate();
+
     protected override void LateUpdate()
     {
         if (text == null || pattern == null)
