@@ -168,15 +168,19 @@ public sealed class LocalizationManager : Behaviour, ITextLocalizer
             return _text;
         var direct = LocalizeText(_text);
         if (direct.Length > 0)
-            return direct;
+            return InCapitals(_text, direct);
         if (NumberTemplate.Key(_text, numbers) is { } key)
         {
             var templated = LocalizeText(key);
             if (templated.Length > 0)
-                return NumberTemplate.Fill(templated, numbers);
+                return InCapitals(_text, NumberTemplate.Fill(templated, numbers));
         }
         return _text;
     }
+
+    /// <summary>Keys are compared in lower case, so one entry serves "On" and "ON": a text written in capitals gets its translation in capitals.</summary>
+    private static string InCapitals(string _source, string _translation) =>
+        _source.Any(char.IsLetter) && !_source.Any(char.IsLower) ? _translation.ToUpperInvariant() : _translation;
 
     private IEnumerator DownloadTable()
     {
