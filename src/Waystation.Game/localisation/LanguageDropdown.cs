@@ -54,7 +54,8 @@ public sealed class LanguageDropdown : Behaviour
             else
                 caption.Text = names[index];
         }
-        localization.OnUpdateLocalization(index, true);
+        // The source language needs no refresh: the texts already show it.
+        localization.OnUpdateLocalization(index, false);
     }
 
     protected override void OnDestroy()

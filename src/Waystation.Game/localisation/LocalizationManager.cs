@@ -45,7 +45,7 @@ public sealed class LocalizationManager : Behaviour, ITextLocalizer
     private LocalizationDataStatus dataStatus = LocalizationDataStatus.waiting;
     private long updateCallbackCounter;
     private bool isUpdatingTexts;
-    private bool warned;
+    private readonly HashSet<string> warned = [];
 
     public LocalizationDataStatus DataStatus => dataStatus;
 
@@ -166,21 +166,26 @@ public sealed class LocalizationManager : Behaviour, ITextLocalizer
     {
         if (curSelectedLanguage == 0 || localizedTexts.Count == 0)
             return _text;
-        var direct = LocalizeText(_text);
-        if (direct.Length > 0)
-            return InCapitals(_text, direct);
-        if (NumberTemplate.Key(_text, numbers) is { } key)
-        {
-            var templated = LocalizeText(key);
-            if (templated.Length > 0)
-                return InCapitals(_text, NumberTemplate.Fill(templated, numbers));
-        }
+        if (Entry(_text) is { } direct)
+            return InCapitals(_text, direct.Source, direct.Text);
+        if (NumberTemplate.Key(_text, numbers) is { } key && Entry(key) is { } templated)
+            return InCapitals(_text, templated.Source, NumberTemplate.Fill(templated.Text, numbers));
         return _text;
     }
 
-    /// <summary>Keys are compared in lower case, so one entry serves "On" and "ON": a text written in capitals gets its translation in capitals.</summary>
-    private static string InCapitals(string _source, string _translation) =>
-        _source.Any(char.IsLetter) && !_source.Any(char.IsLower) ? _translation.ToUpperInvariant() : _translation;
+    /// <summary>The entry's source cell and its text in the selected language, or null when there is none or it is empty.</summary>
+    private (string Source, string Text)? Entry(string _key)
+    {
+        if (!localizedTexts.TryGetValue(_key.ToLowerInvariant(), out var entry) || curSelectedLanguage >= entry.texts.Count || entry.texts[curSelectedLanguage].Length == 0)
+            return null;
+        return (entry.texts[0], entry.texts[curSelectedLanguage]);
+    }
+
+    /// <summary>Keys are compared in lower case, so one entry serves "On" and "ON": a text written in capitals where the entry's is not gets its translation in capitals.</summary>
+    private static bool IsCapitals(string _text) => _text.Any(char.IsLetter) && !_text.Any(char.IsLower);
+
+    private static string InCapitals(string _shown, string _source, string _translation) =>
+        IsCapitals(_shown) && !IsCapitals(_source) ? _translation.ToUpperInvariant() : _translation;
 
     private IEnumerator DownloadTable()
     {
@@ -192,9 +197,10 @@ public sealed class LocalizationManager : Behaviour, ITextLocalizer
         if (localizationDataUrl.Trim().Length == 0)
             Log.Info("No language table address in the settings; texts show as written");
         else if (address == null)
-            WarnOnce("Language table address refused (" + reason + ")");
+            WarnOnce("address", "Language table address refused (" + reason + ")");
         else if (address.IsFile)
         {
+            // A table on this computer is there at every start: no copy of it is saved.
             body = TableFile.Read(address.LocalPath, LocalizationTable.MaxBytes);
             done = true;
         }
@@ -207,24 +213,25 @@ public sealed class LocalizationManager : Behaviour, ITextLocalizer
         while (address != null && !done)
             yield return null;
         var wasFetched = dataStatus == LocalizationDataStatus.fetched;
-        if (body != null && SortLanguagesData(body, !wasFetched, true))
+        if (body != null && SortLanguagesData(body, !wasFetched, !address!.IsFile))
             yield break;
         if (body == null && address != null)
-            WarnOnce($"Language table not fetched (network error, time-out, refused reply or more than {LocalizationTable.MaxBytes} bytes)");
+            WarnOnce("download", $"Language table not fetched (network error, time-out, refused reply or more than {LocalizationTable.MaxBytes} bytes)");
         DownloadFailed();
     }
 
     /// <summary>
     /// Takes a table: a body that is not one is refused with one warning and the previous table
-    /// stays, nothing saved. New keys are added (the first of equal keys wins); a downloaded table
-    /// is saved under "Localization" so a later start without the network still has it.
+    /// stays, nothing saved. New keys are added (the first of equal keys wins); with
+    /// <paramref name="_save"/> (a download) the table is saved under "Localization", so a later
+    /// start without the network still has it.
     /// </summary>
     public bool SortLanguagesData(byte[] _body, bool _applyLanguages, bool _save)
     {
         var table = LocalizationTable.Read(_body, out var problem);
         if (table == null)
         {
-            WarnOnce("Language table refused (" + problem + "); the previous table stays");
+            WarnOnce("table", "Language table refused (" + problem + "); the previous table stays");
             return false;
         }
         var firstTable = dataStatus != LocalizationDataStatus.fetched;
@@ -288,12 +295,11 @@ public sealed class LocalizationManager : Behaviour, ITextLocalizer
         isUpdatingTexts = false;
     }
 
-    private void WarnOnce(string _line)
+    /// <summary>One warning per kind of trouble (a refused address, a failed download, a body that is not a table) for the run.</summary>
+    private void WarnOnce(string _kind, string _line)
     {
-        if (warned)
-            return;
-        warned = true;
-        Log.Warning(_line);
+        if (warned.Add(_kind))
+            Log.Warning(_line);
     }
 
     protected override void OnDestroy()

@@ -127,7 +127,8 @@ public static class SettingsPanelBuilder
         caption.GameObject.AddComponent(new FixArabicLegacyText { ignoreSelectedLanguage = true });
         UiKit.Label(dropdown.Transform, "Arrow", "\u2193", UiKit.Body, UiKit.Muted, TopRight, new Vector2(-20f, 0f), new Vector2(40f, 72f), HorizontalAlignment.Right);
         dropdown.OnValueChanged.AddListener(_ => _manager.OnChangeLocalizationLanguage());
-        dropdown.GameObject.AddComponent(new LanguageDropdown { dropdown = dropdown, manager = _manager });
+        // Tied on the panel's always-active owner: the table may come in while the panel is hidden.
+        dropdown.Transform.Root.GameObject.AddComponent(new LanguageDropdown { dropdown = dropdown, manager = _manager });
         return dropdown;
     }
 }
