@@ -90,9 +90,22 @@ public sealed class LocalizationManager : Behaviour, ITextLocalizer
     /// <summary>The table's languages once a table is in, otherwise null.</summary>
     public List<string>? GetLanguagesList() => dataStatus == LocalizationDataStatus.fetched ? languages : null;
 
-    /// <summary>The index of <see cref="startLanguage"/> in the table (any case), or -1.</summary>
-    public int StartLanguageIndex() =>
-        startLanguage.Length == 0 ? -1 : languages.FindIndex(l => string.Equals(l, startLanguage, StringComparison.OrdinalIgnoreCase));
+    /// <summary>
+    /// The index of <see cref="startLanguage"/> in the table, or -1: a header name (any case), or a
+    /// name the table translates into that very header name ("Arabic" is "العربية" in the Arabic column).
+    /// </summary>
+    public int StartLanguageIndex()
+    {
+        if (startLanguage.Length == 0)
+            return -1;
+        var named = languages.FindIndex(l => string.Equals(l, startLanguage, StringComparison.OrdinalIgnoreCase));
+        if (named >= 0 || !localizedTexts.TryGetValue(startLanguage.ToLowerInvariant(), out var entry))
+            return named;
+        for (var i = 0; i < languages.Count && i < entry.texts.Count; i++)
+            if (string.Equals(entry.texts[i], languages[i], StringComparison.OrdinalIgnoreCase))
+                return i;
+        return -1;
+    }
 
     /// <summary>
     /// Selects a language and refreshes every bound text. An index outside the table (negative, or

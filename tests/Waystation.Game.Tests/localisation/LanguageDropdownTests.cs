@@ -84,4 +84,21 @@ public class LanguageDropdownTests
         var paused = Labels(UIController.instance!.Transform.Root.GameObject).First(l => l.Text == "Paused");
         Assert.Equal("En pause", paused.ShownText(game.Kernel.Get<UISystem>()!.Localizer));
     }
+
+    [Theory]
+    [InlineData("arabic", 5)]
+    [InlineData("Deutsch", 2)]
+    [InlineData("Klingon", 0)]
+    public void A_run_asked_to_start_in_a_language_of_the_table_shows_it_in_the_menu_and_the_list(string asked, int index)
+    {
+        using var game = new GameHarness();
+        game.Kernel.Add(new StartLanguage(asked));
+
+        game.StartApp();
+        game.RunUntil(() => !LocalizationManager.instance!.IsUpdatingTexts, 2f, "the texts to switch");
+
+        Assert.Equal(index, LocalizationManager.instance!.curSelectedLanguage);
+        Assert.Equal(index, GameManager.instance!.selectedLanguageIndex);
+        Assert.Equal(index, GameManager.instance.availableLanguages!.Value);
+    }
 }
