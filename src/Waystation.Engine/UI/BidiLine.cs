@@ -35,8 +35,8 @@ public static class BidiLine
                 i--;
                 continue;
             }
-            // A left-to-right run (a number, a Latin word, "$12.50") is copied in its own order;
-            // points, commas and spaces inside it belong to it when letters or digits follow.
+            // A left-to-right run (a number, Latin words, "$12.50", "W A S D") is copied in its own
+            // order; points, commas and spaces inside it belong to it when letters or digits stand on both sides.
             var end = i;
             var start = i;
             while (start > 0 && (IsLeftToRight(line[start - 1]) || (IsJoiner(line[start - 1]) && start > 1 && IsLeftToRight(line[start - 2]))))
@@ -47,7 +47,7 @@ public static class BidiLine
         return result.ToString();
     }
 
-    private static bool IsJoiner(char c) => c is '.' or ',' or ':' or '/' or '\'';
+    private static bool IsJoiner(char c) => c is '.' or ',' or ':' or '/' or '\'' or ' ';
 
     /// <summary>Brackets face the other way when a line is turned round.</summary>
     private static char Mirror(char c) => c switch

@@ -168,7 +168,9 @@ public sealed class LocalizationManager : Behaviour, ITextLocalizer
         var answer = Translate(text);
         if (answer.Any(BidiLine.IsRightToLeft) && Kernel.Current.Get<ITextShaper>() is { } shaper)
             // Digits stay Western on the interface: they match the keys, the keypad and the price tags.
-            answer = shaper.Shape(answer, true, false);
+            // Vowel marks are left out: the atlas draws each character with its own advance, so a
+            // mark would stand beside its letter instead of above it (interface text is unvowelled anyway).
+            answer = shaper.Shape(answer, false, false);
         if (shownTexts.Count >= MaxCachedTexts)
             shownTexts.Clear();
         shownTexts[text] = answer;
