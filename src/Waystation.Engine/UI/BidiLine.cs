@@ -20,10 +20,19 @@ public static class BidiLine
     /// <summary>Whether the character starts or continues a left-to-right run (letters and digits of other scripts, and signs stuck to numbers).</summary>
     private static bool IsLeftToRight(char c) => !IsRightToLeft(c) && (char.IsLetterOrDigit(c) || c is '$' or '%' or '€' or '+');
 
+    /// <summary>Whether any character of the text is written right to left (a loop, so a steady frame allocates nothing).</summary>
+    public static bool HasRightToLeft(string text)
+    {
+        foreach (var c in text)
+            if (IsRightToLeft(c))
+                return true;
+        return false;
+    }
+
     /// <summary>The line in drawing order; a line with no right-to-left letter comes back as it is.</summary>
     public static string Visual(string line)
     {
-        if (string.IsNullOrEmpty(line) || !line.Any(IsRightToLeft))
+        if (string.IsNullOrEmpty(line) || !HasRightToLeft(line))
             return line ?? "";
         var result = new StringBuilder(line.Length);
         var i = line.Length - 1;

@@ -163,10 +163,14 @@ public sealed class LocalizationManager : Behaviour, ITextLocalizer
     {
         if (string.IsNullOrEmpty(text))
             return text ?? "";
+        // The source language shows texts as written: nothing is looked up or kept (the clock and
+        // the counters change every few frames, and a steady frame allocates nothing).
+        if ((curSelectedLanguage == 0 || localizedTexts.Count == 0) && !BidiLine.HasRightToLeft(text))
+            return text;
         if (shownTexts.TryGetValue(text, out var known))
             return known;
         var answer = Translate(text);
-        if (answer.Any(BidiLine.IsRightToLeft) && Kernel.Current.Get<ITextShaper>() is { } shaper)
+        if (BidiLine.HasRightToLeft(answer) && Kernel.Current.Get<ITextShaper>() is { } shaper)
             // Digits stay Western on the interface: they match the keys, the keypad and the price tags.
             // Vowel marks are left out: the atlas draws each character with its own advance, so a
             // mark would stand beside its letter instead of above it (interface text is unvowelled anyway).
