@@ -73,6 +73,9 @@ public sealed class LocalizationManager : Behaviour, ITextLocalizer
     /// <summary>The download starts once, when the manager starts with the menu.</summary>
     protected override void Start()
     {
+        // A copy made by a later menu destroys itself in Awake: it fetches nothing.
+        if (instance != this)
+            return;
         if (localizationDataUrl.Length == 0)
             localizationDataUrl = LocalizationSettings.Address(Kernel.Current.Assets);
         if (startLanguage.Length == 0 && Kernel.Current.Get<StartLanguage>() is { } asked)
