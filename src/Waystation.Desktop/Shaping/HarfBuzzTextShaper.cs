@@ -26,7 +26,7 @@ public sealed class HarfBuzzTextShaper : ITextShaper, IDisposable
         blob = Blob.FromFile(fontPath);
         face = new Face(blob, 0);
         font = new HbFont(face);
-        // Base letters first, so a presentation form that shares a glyph with its letter wins.
+        // Every character the font maps, letters and their forms; where a letter standing alone shares its glyph with the letter, either character draws the same picture.
         foreach (var (from, to) in new[] { (0x0600, 0x06FF), (0xFB50, 0xFDFF), (0xFE70, 0xFEFF) })
             for (var c = from; c <= to; c++)
                 if (font.TryGetGlyph((uint)c, out var glyph) && glyph != 0)
