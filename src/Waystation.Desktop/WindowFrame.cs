@@ -48,6 +48,8 @@ public sealed class WindowFrame : IDisposable
         Ui = UISystem.Install(kernel);
         kernel.Add<IWebBrowser>(new SystemBrowser(kernel.Log));
         Ui.TextMeasurer = new FontTextMeasurer(Fonts);
+        if (Shaping.TextShaperSetup.Create(kernel) is { } shaper)
+            kernel.Add<ITextShaper>(shaper);
         sprites = new SpriteLibrary(kernel.Assets.Root, Renderer.Textures, kernel.Log);
         uiPainter = new UiPainter(Fonts, sprites);
         audio = new AudioOutput(kernel.Log);

@@ -43,6 +43,7 @@ public static class StateReport
             CounterReport.Write(json);
             StationReport.Write(json);
             StoreReport.Write(json);
+            LanguageReport.Write(json);
             if (EngineObject.Alive(BoxManager.instance) && BoxManager.instance.spawnPoint is { } drop)
                 Point(json, "dropSpot", drop.Position);
             if (Kernel.Current.World.FindFirst<Computer>() is { } pc)

@@ -119,6 +119,9 @@ public sealed class InputState
 
     public void TapOnce() => Tap = true;
 
+    /// <summary>Takes this frame's press of the key, so readers after this one see none: one press does one thing. True when it was pressed.</summary>
+    public bool Consume(Key key) => pressed.Remove(key);
+
     /// <summary>Everything let go, as when the window loses focus.</summary>
     public void ReleaseAll()
     {
