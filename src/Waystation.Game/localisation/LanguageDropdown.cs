@@ -1,3 +1,4 @@
+using Waystation.Engine.Core;
 using Waystation.Engine.Objects;
 using Waystation.Engine.UI;
 using Waystation.Game.Core;
@@ -7,10 +8,14 @@ namespace Waystation.Game.Localisation;
 /// <summary>
 /// Ties the settings' language drop-down to the language table: once the table is in, the list
 /// shows its languages and the option the settings hold (<see cref="GameManager.selectedLanguageIndex"/>)
-/// is applied; picking an option switches every text to that language.
+/// is applied; picking an option switches every text to that language. The pick is kept in the
+/// preferences, so the next start opens in the language the player chose.
 /// </summary>
 public sealed class LanguageDropdown : Behaviour
 {
+    /// <summary>The preference holding the picked language's column in the table.</summary>
+    public const string PrefKey = "SelectedLanguage";
+
     public UIDropdown? dropdown;
     public GameManager? manager;
 
@@ -28,8 +33,10 @@ public sealed class LanguageDropdown : Behaviour
 
     private void OnPicked(int _index)
     {
-        if (Alive(LocalizationManager.instance))
-            LocalizationManager.instance.OnUpdateLocalization(_index, false);
+        if (!Alive(LocalizationManager.instance))
+            return;
+        LocalizationManager.instance.OnUpdateLocalization(_index, false);
+        Prefs.SetInt(PrefKey, LocalizationManager.instance.curSelectedLanguage);
     }
 
     /// <summary>The table's languages fill the list; the settings' option (or the start language asked for) is shown and applied.</summary>
@@ -38,7 +45,7 @@ public sealed class LanguageDropdown : Behaviour
         if (dropdown == null || !Alive(LocalizationManager.instance) || LocalizationManager.instance.GetLanguagesList() is not { } names)
             return;
         var localization = LocalizationManager.instance;
-        var index = manager?.selectedLanguageIndex ?? 0;
+        var index = Prefs.GetInt(PrefKey, manager?.selectedLanguageIndex ?? 0);
         if (localization.StartLanguageIndex() is >= 0 and var asked)
             index = asked;
         dropdown.Options.Clear();

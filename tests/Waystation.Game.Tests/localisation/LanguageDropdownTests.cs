@@ -101,4 +101,25 @@ public class LanguageDropdownTests
         Assert.Equal(index, GameManager.instance!.selectedLanguageIndex);
         Assert.Equal(index, GameManager.instance.availableLanguages!.Value);
     }
+
+    [Fact]
+    public void The_language_picked_is_the_one_the_next_start_opens_in()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "waystation-language-" + Guid.NewGuid().ToString("N"));
+        var first = new GameHarness(root);
+        first.StartApp();
+        OpenSettings(first);
+        Pick(first, GameManager.instance!.availableLanguages!, "Deutsch");
+        first.Kernel.Quit();
+
+        using var second = new GameHarness(root);
+        second.StartApp();
+        second.RunUntil(() => LocalizationManager.instance!.curSelectedLanguage == 2 && !LocalizationManager.instance.IsUpdatingTexts, 2f, "the start in German");
+
+        Assert.Equal(2, GameManager.instance!.selectedLanguageIndex);
+        Assert.Equal("Spielen", Shown(second, MainMenu.instance!.CashText!.Transform.Root.GameObject, "Play"));
+    }
+
+    private static void OpenSettings(GameHarness _game) =>
+        _game.Click(Find(MainMenu.instance!.CashText!.Transform.Root.GameObject, "Settings")!);
 }
