@@ -1,0 +1,100 @@
+using System.Numerics;
+using Waystation.Engine.Rendering;
+
+namespace Waystation.Desktop.Rendering;
+
+/// <summary>
+/// Darkens merged scenery where little of the sky reaches it — the inner corners of rooms, where walls
+/// meet floors and ceilings, the floor under counters and racks — once, when the scenery is merged:
+/// from each vertex a few short rays go out over its side of the surface, and the nearer the solid
+/// scenery they meet, the darker the vertex's colour. A vertex nothing stands near keeps its colour
+/// exactly. Costs nothing per frame: the darkening is part of the vertex colours the lit shader
+/// already multiplies by.
+/// </summary>
+public sealed class AmbientOcclusion
+{
+    /// <summary>How far the rays look, in metres: a room's corners, a counter's overhang, not the next building.</summary>
+    public const float Reach = 0.9f;
+
+    /// <summary>How much of the colour a vertex with every ray blocked right at it loses.</summary>
+    public const float Strength = 0.55f;
+
+    /// <summary>Rays start this far off the surface so they never meet the face they start from.</summary>
+    private const float Lift = 0.01f;
+
+    /// <summary>
+    /// Ray directions over a surface facing +Z, in its own frame: five low (25° above the surface,
+    /// where walls and overhangs show), three steeper (60°). Turned off the axes, so no ray runs
+    /// along a wall of the square-built site.
+    /// </summary>
+    private static readonly Vector3[] Rays = BuildRays();
+
+    private readonly OccluderGrid grid = new();
+    private readonly List<int> near = [];
+    private Vector3[] corners = [];
+
+    public OccluderGrid Occluders => grid;
+
+    /// <summary>Adds a mesh's triangles, placed by <paramref name="world"/>, to the scenery that hides the sky.</summary>
+    public void AddOccluder(Mesh mesh, Matrix4x4 world)
+    {
+        if (corners.Length < mesh.Positions.Length)
+            corners = new Vector3[mesh.Positions.Length];
+        for (var i = 0; i < mesh.Positions.Length; i++)
+            corners[i] = Vector3.Transform(mesh.Positions[i], world);
+        var idx = mesh.Indices;
+        for (var t = 0; t + 2 < idx.Length; t += 3)
+            grid.Add(corners[idx[t]], corners[idx[t + 1]], corners[idx[t + 2]]);
+    }
+
+    public void Clear() => grid.Clear();
+
+    /// <summary>Darkens the colours of a world-space mesh by how much of the sky each vertex sees hidden.</summary>
+    public void Bake(Mesh mesh)
+    {
+        for (var i = 0; i < mesh.Positions.Length; i++)
+        {
+            var factor = Factor(mesh.Positions[i], mesh.Normals[i]);
+            if (factor < 0.998f)
+                mesh.Colors[i] = mesh.Colors[i].Scaled(factor);
+        }
+    }
+
+    /// <summary>The share of its colour a point on a surface facing <paramref name="normal"/> keeps (1 in the open).</summary>
+    public float Factor(Vector3 point, Vector3 normal)
+    {
+        grid.Near(point, normal, Reach, near);
+        if (near.Count == 0)
+            return 1f;
+        var (tangent, bitangent) = Frame(normal);
+        var origin = point + normal * Lift;
+        var hidden = 0f;
+        foreach (var ray in Rays)
+        {
+            var direction = tangent * ray.X + bitangent * ray.Y + normal * ray.Z;
+            if (grid.Nearest(origin, direction, Reach, near) is float t)
+                hidden += 1f - t / Reach;
+        }
+        return 1f - Strength * hidden / Rays.Length;
+    }
+
+    private static (Vector3 Tangent, Vector3 Bitangent) Frame(Vector3 n)
+    {
+        var helper = MathF.Abs(n.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY;
+        var tangent = Vector3.Normalize(Vector3.Cross(helper, n));
+        return (tangent, Vector3.Cross(n, tangent));
+    }
+
+    private static Vector3[] BuildRays()
+    {
+        var rays = new List<Vector3>();
+        foreach (var (elevation, count, turn) in new[] { (25f, 5, 18f), (60f, 3, 78f) })
+            for (var k = 0; k < count; k++)
+            {
+                var azimuth = (turn + k * 360f / count) * MathF.PI / 180f;
+                var up = elevation * MathF.PI / 180f;
+                rays.Add(new Vector3(MathF.Cos(up) * MathF.Cos(azimuth), MathF.Cos(up) * MathF.Sin(azimuth), MathF.Sin(up)));
+            }
+        return [.. rays];
+    }
+}
