@@ -28,6 +28,16 @@ public static class Tessellator
     /// <summary>Vertex spacing on panels within a lamp's reach and facing it.</summary>
     public const float LampEdge = 1.5f;
 
+    /// <summary>
+    /// The share of a lamp's range it is cut finer within: past half its range a lamp gives a quarter
+    /// of its light or less, too little to blotch, and cutting the site's facades for the lot's lamps
+    /// would cost more vertices than the rest of the site.
+    /// </summary>
+    public const float LampReachFraction = 0.5f;
+
+    /// <summary>At most 2^this segments along a side of a panel cut for a lamp.</summary>
+    public const int LampMaxDepth = 3;
+
     /// <summary>The vertex spacing to aim for on scenery of a texture.</summary>
     public static float TargetEdgeFor(string texture) => IsLitGround(texture) ? LitGroundEdge : TargetEdge;
 
@@ -38,20 +48,20 @@ public static class Tessellator
     public const int MaxDepth = 5;
 
     /// <summary>Segments along each side for a triangle with these corners (1 leaves it whole).</summary>
-    public static int Segments(Vector3 a, Vector3 b, Vector3 c, float targetEdge = TargetEdge)
+    public static int Segments(Vector3 a, Vector3 b, Vector3 c, float targetEdge = TargetEdge, int maxDepth = MaxDepth)
     {
         float ab = Vector3.Distance(a, b), bc = Vector3.Distance(b, c), ca = Vector3.Distance(c, a);
         var shortest = MathF.Min(ab, MathF.Min(bc, ca));
         var longest = MathF.Max(ab, MathF.Max(bc, ca));
         if (shortest < targetEdge * MinEdgeFraction || longest <= targetEdge)
             return 1;
-        var depth = Math.Clamp((int)MathF.Ceiling(MathF.Log2(longest / targetEdge)), 0, MaxDepth);
+        var depth = Math.Clamp((int)MathF.Ceiling(MathF.Log2(longest / targetEdge)), 0, maxDepth);
         return 1 << depth;
     }
 
     /// <summary>
-    /// Whether a lamp (position and range) shines on the triangle: the triangle's bounds come within
-    /// the lamp's reach and the lamp stands in front of it. Both halves of a level or upright quad have
+    /// Whether a lamp (position and range) shines brightly on the triangle: the triangle's bounds come
+    /// within half the lamp's range and the lamp stands in front of it. Both halves of a level or upright quad have
     /// the quad's bounds and plane, so they are always cut alike.
     /// </summary>
     public static bool LitByLamp(Vector3 a, Vector3 b, Vector3 c, Vector3 normal, IReadOnlyList<Vector4> lamps)
@@ -61,7 +71,8 @@ public static class Tessellator
         foreach (var lamp in lamps)
         {
             var at = new Vector3(lamp.X, lamp.Y, lamp.Z);
-            if (Vector3.DistanceSquared(at, Vector3.Clamp(at, min, max)) < lamp.W * lamp.W && Vector3.Dot(normal, at - a) > 0f)
+            var reach = lamp.W * LampReachFraction;
+            if (Vector3.DistanceSquared(at, Vector3.Clamp(at, min, max)) < reach * reach && Vector3.Dot(normal, at - a) > 0f)
                 return true;
         }
         return false;
@@ -82,11 +93,10 @@ public static class Tessellator
         for (var t = 0; t + 2 < idx.Length; t += 3)
         {
             int ia = idx[t], ib = idx[t + 1], ic = idx[t + 2];
-            var edge = targetEdge;
-            if (lamps is { Count: > 0 } && edge > LampEdge
+            var n = Segments(mesh.Positions[ia], mesh.Positions[ib], mesh.Positions[ic], targetEdge);
+            if (lamps is { Count: > 0 } && targetEdge > LampEdge
                 && LitByLamp(mesh.Positions[ia], mesh.Positions[ib], mesh.Positions[ic], mesh.Normals[ia] + mesh.Normals[ib] + mesh.Normals[ic], lamps))
-                edge = LampEdge;
-            var n = Segments(mesh.Positions[ia], mesh.Positions[ib], mesh.Positions[ic], edge);
+                n = Math.Max(n, Segments(mesh.Positions[ia], mesh.Positions[ib], mesh.Positions[ic], LampEdge, LampMaxDepth));
             if (n == 1)
             {
                 foreach (var v in (ReadOnlySpan<int>)[ia, ib, ic])
