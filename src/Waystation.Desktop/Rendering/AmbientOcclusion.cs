@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Waystation.Engine.Rendering;
 
 namespace Waystation.Desktop.Rendering;
@@ -14,7 +15,7 @@ namespace Waystation.Desktop.Rendering;
 public sealed class AmbientOcclusion
 {
     /// <summary>How far the rays look, in metres: a room's corners, a counter's overhang, not the next building.</summary>
-    public const float Reach = 0.9f;
+    public const float Reach = 0.6f;
 
     /// <summary>How much of the colour a vertex with every ray blocked right at it loses.</summary>
     public const float Strength = 0.55f;
@@ -30,7 +31,10 @@ public sealed class AmbientOcclusion
     private static readonly Vector3[] Rays = BuildRays();
 
     private readonly OccluderGrid grid = new();
-    private readonly List<int> near = [];
+    /// <summary>Vertices one worker darkens at a time.</summary>
+    private const int Chunk = 2048;
+
+    private readonly OcclusionQuery query = new();
     private Vector3[] corners = [];
 
     public OccluderGrid Occluders => grid;
@@ -42,28 +46,53 @@ public sealed class AmbientOcclusion
             corners = new Vector3[mesh.Positions.Length];
         for (var i = 0; i < mesh.Positions.Length; i++)
             corners[i] = Vector3.Transform(mesh.Positions[i], world);
+        // A mirrored object's triangles are turned inside out; turned back, their fronts face out again.
+        var mirrored = world.GetDeterminant() < 0;
         var idx = mesh.Indices;
         for (var t = 0; t + 2 < idx.Length; t += 3)
-            grid.Add(corners[idx[t]], corners[idx[t + 1]], corners[idx[t + 2]]);
+            grid.Add(corners[idx[t]], corners[idx[mirrored ? t + 2 : t + 1]], corners[idx[mirrored ? t + 1 : t + 2]]);
     }
 
     public void Clear() => grid.Clear();
 
     /// <summary>Darkens the colours of a world-space mesh by how much of the sky each vertex sees hidden.</summary>
+    /// <remarks>Each vertex is worked out on its own, so big meshes are shared out between the cores (it is done while a scene loads).</remarks>
     public void Bake(Mesh mesh)
     {
-        for (var i = 0; i < mesh.Positions.Length; i++)
+        var count = mesh.Positions.Length;
+        if (count <= Chunk)
         {
-            var factor = Factor(mesh.Positions[i], mesh.Normals[i]);
+            BakeRange(mesh, 0, count, query);
+            return;
+        }
+        Parallel.For(0, (count + Chunk - 1) / Chunk, () => new OcclusionQuery(), (chunk, _, local) =>
+        {
+            BakeRange(mesh, chunk * Chunk, Math.Min(count, (chunk + 1) * Chunk), local);
+            return local;
+        }, _ => { });
+    }
+
+    // Run once while a scene loads: compiled optimised from the start rather than warmed up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void BakeRange(Mesh mesh, int from, int to, OcclusionQuery local)
+    {
+        for (var i = from; i < to; i++)
+        {
+            var factor = Factor(mesh.Positions[i], mesh.Normals[i], local);
             if (factor < 0.998f)
                 mesh.Colors[i] = mesh.Colors[i].Scaled(factor);
         }
     }
 
     /// <summary>The share of its colour a point on a surface facing <paramref name="normal"/> keeps (1 in the open).</summary>
-    public float Factor(Vector3 point, Vector3 normal)
+    public float Factor(Vector3 point, Vector3 normal) => Factor(point, normal, query);
+
+    // Run once while a scene loads: compiled optimised from the start rather than warmed up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private float Factor(Vector3 point, Vector3 normal, OcclusionQuery local)
     {
-        grid.Near(point, normal, Reach, near);
+        grid.Near(point, normal, Reach, local);
+        var near = local.Found;
         if (near.Count == 0)
             return 1f;
         var (tangent, bitangent) = Frame(normal);

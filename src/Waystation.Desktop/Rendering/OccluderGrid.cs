@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Waystation.Desktop.Rendering;
 
@@ -6,24 +8,32 @@ namespace Waystation.Desktop.Rendering;
 /// The solid static scenery's triangles in world space, filed by the cells of a coarse grid they
 /// touch, for <see cref="AmbientOcclusion"/>: it asks which triangles lie within a short reach of
 /// a point and how far along a short ray the nearest of them is. Built once when the scenery is
-/// merged; a few hundred thousand triangles take a few tens of milliseconds.
+/// merged; queries only read it, so several workers may ask at once, each with its own <see cref="OcclusionQuery"/>.
 /// </summary>
 public sealed class OccluderGrid
 {
-    /// <summary>Side of a cell in metres: about twice the reach asked about, so a query touches at most eight cells.</summary>
-    public const float CellSize = 2f;
+    /// <summary>Side of a cell in metres: about the reach asked about, so a query looks through a few short lists.</summary>
+    public const float CellSize = 1f;
 
-    private readonly List<Vector3> a = [], edge1 = [], edge2 = [], min = [], max = [];
+    /// <summary>Metres within which a ray starting on a face's plane counts as starting on it.</summary>
+    private const float Touch = 1e-4f;
+
+    private readonly record struct Triangle(Vector3 A, Vector3 Edge1, Vector3 Edge2, Vector3 Min, Vector3 Max);
+
+    private readonly List<Triangle> triangles = [];
+    /// <summary>Triangles spanning more cells than this (the lot, the grass, a roof) are kept in one short list every query looks through.</summary>
+    private const int MostCells = 2048;
+
     private readonly Dictionary<long, List<int>> cells = [];
-    private int[] stamps = [];
-    private int stamp;
+    private readonly List<int> large = [];
 
-    public int TriangleCount => a.Count;
+    public int TriangleCount => triangles.Count;
 
     public void Clear()
     {
-        a.Clear(); edge1.Clear(); edge2.Clear(); min.Clear(); max.Clear();
+        triangles.Clear();
         cells.Clear();
+        large.Clear();
     }
 
     /// <summary>Files one triangle under every cell its bounds touch.</summary>
@@ -34,10 +44,15 @@ public sealed class OccluderGrid
         // Slivers with no area hide nothing.
         if (Vector3.Cross(p1 - p0, p2 - p0).LengthSquared() < 1e-10f)
             return;
-        var id = a.Count;
-        a.Add(p0); edge1.Add(p1 - p0); edge2.Add(p2 - p0); min.Add(lo); max.Add(hi);
+        var id = triangles.Count;
+        triangles.Add(new Triangle(p0, p1 - p0, p2 - p0, lo, hi));
         var (x0, y0, z0) = Cell(lo);
         var (x1, y1, z1) = Cell(hi);
+        if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1) > MostCells)
+        {
+            large.Add(id);
+            return;
+        }
         for (var x = x0; x <= x1; x++)
             for (var y = y0; y <= y1; y++)
                 for (var z = z0; z <= z1; z++)
@@ -50,62 +65,82 @@ public sealed class OccluderGrid
     }
 
     /// <summary>
-    /// Fills <paramref name="found"/> with the triangles whose bounds come within <paramref name="reach"/>
+    /// Fills the query's <see cref="OcclusionQuery.Found"/> with the triangles whose bounds come within <paramref name="reach"/>
     /// of <paramref name="point"/> and that rise in front of the plane through it facing <paramref name="normal"/>
     /// (what lies on or behind the surface itself can hide none of the sky above it).
     /// </summary>
-    public void Near(Vector3 point, Vector3 normal, float reach, List<int> found)
+    // Run once while a scene loads: compiled optimised from the start rather than warmed up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Near(Vector3 point, Vector3 normal, float reach, OcclusionQuery query)
     {
+        var found = query.Found;
         found.Clear();
-        if (stamps.Length < a.Count)
-            stamps = new int[a.Count];
-        if (++stamp == int.MaxValue)
+        if (query.Seen.Length < triangles.Count)
+            query.Seen = new int[triangles.Count];
+        var all = CollectionsMarshal.AsSpan(triangles);
+        var reachSquared = reach * reach;
+        if (++query.Number == int.MaxValue)
         {
-            Array.Clear(stamps);
-            stamp = 1;
+            Array.Clear(query.Seen);
+            query.Number = 1;
         }
+        Look(large, all, point, normal, reachSquared, query);
         var (x0, y0, z0) = Cell(point - new Vector3(reach));
         var (x1, y1, z1) = Cell(point + new Vector3(reach));
         for (var x = x0; x <= x1; x++)
             for (var y = y0; y <= y1; y++)
                 for (var z = z0; z <= z1; z++)
-                {
-                    if (!cells.TryGetValue(Key(x, y, z), out var list))
-                        continue;
-                    foreach (var id in list)
-                    {
-                        if (stamps[id] == stamp)
-                            continue;
-                        stamps[id] = stamp;
-                        if (DistanceSquaredToBounds(point, min[id], max[id]) <= reach * reach && RisesInFront(id, point, normal))
-                            found.Add(id);
-                    }
-                }
+                    if (cells.TryGetValue(Key(x, y, z), out var list))
+                        Look(list, all, point, normal, reachSquared, query);
+    }
+
+    // Run once while a scene loads: compiled optimised from the start rather than warmed up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Look(List<int> list, ReadOnlySpan<Triangle> all, Vector3 point, Vector3 normal, float reachSquared, OcclusionQuery query)
+    {
+        var seen = query.Seen;
+        var number = query.Number;
+        var found = query.Found;
+        foreach (var id in list)
+        {
+            if (seen[id] == number)
+                continue;
+            seen[id] = number;
+            ref readonly var tri = ref all[id];
+            if (DistanceSquaredToBounds(point, tri.Min, tri.Max) <= reachSquared && RisesInFront(tri, point, normal))
+                found.Add(id);
+        }
     }
 
     /// <summary>Distance along the ray to the nearest of <paramref name="candidates"/> it meets within <paramref name="length"/>, or null when it meets none.</summary>
+    // Run once while a scene loads: compiled optimised from the start rather than warmed up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float? Nearest(Vector3 origin, Vector3 direction, float length, List<int> candidates)
     {
         var best = length;
         var hit = false;
+        var all = CollectionsMarshal.AsSpan(triangles);
         foreach (var id in candidates)
         {
+            ref readonly var tri = ref all[id];
             // Möller–Trumbore, either side of the triangle.
-            var p = Vector3.Cross(direction, edge2[id]);
-            var det = Vector3.Dot(edge1[id], p);
+            var p = Vector3.Cross(direction, tri.Edge2);
+            var det = Vector3.Dot(tri.Edge1, p);
             if (MathF.Abs(det) < 1e-9f)
                 continue;
             var inv = 1f / det;
-            var s = origin - a[id];
+            var s = origin - tri.A;
             var u = Vector3.Dot(s, p) * inv;
             if (u < 0f || u > 1f)
                 continue;
-            var q = Vector3.Cross(s, edge1[id]);
+            var q = Vector3.Cross(s, tri.Edge1);
             var v = Vector3.Dot(direction, q) * inv;
             if (v < 0f || u + v > 1f)
                 continue;
-            var t = Vector3.Dot(edge2[id], q) * inv;
-            if (t > 0f && t < best)
+            var t = Vector3.Dot(tri.Edge2, q) * inv;
+            // A ray from a floor's edge starts in the plane of the wall standing there: it counts as
+            // meeting the wall at once when it heads into the wall's face, never when it heads away.
+            if (t > (det < 0f ? -Touch : Touch) && t < best)
             {
                 best = t;
                 hit = true;
@@ -114,11 +149,11 @@ public sealed class OccluderGrid
         return hit ? best : null;
     }
 
-    private bool RisesInFront(int id, Vector3 point, Vector3 normal)
+    private static bool RisesInFront(in Triangle tri, Vector3 point, Vector3 normal)
     {
         const float Above = 0.002f;
-        var corner = a[id] - point;
-        return Vector3.Dot(corner, normal) > Above || Vector3.Dot(corner + edge1[id], normal) > Above || Vector3.Dot(corner + edge2[id], normal) > Above;
+        var corner = tri.A - point;
+        return Vector3.Dot(corner, normal) > Above || Vector3.Dot(corner + tri.Edge1, normal) > Above || Vector3.Dot(corner + tri.Edge2, normal) > Above;
     }
 
     private static float DistanceSquaredToBounds(Vector3 p, Vector3 lo, Vector3 hi) => Vector3.DistanceSquared(p, Vector3.Clamp(p, lo, hi));

@@ -25,9 +25,9 @@ public sealed class DayCycle : Behaviour
     public static readonly Rgba StoreLampDay = Rgba.Hex("#f4f7ff");
 
     /// <summary>The store's lamps at night: warm, and a little stronger in place of the daylight, short of blowing out its white floor.</summary>
-    public static readonly Rgba StoreLampNight = Rgba.Hex("#ffd29a");
+    public static readonly Rgba StoreLampNight = Rgba.Hex("#ffc78a");
 
-    public const float StoreLampDayIntensity = 0.7f, StoreLampNightIntensity = 1.0f;
+    public const float StoreLampDayIntensity = 0.7f, StoreLampNightIntensity = 1.5f;
 
     public Light? sun;
 
