@@ -10,7 +10,8 @@ namespace Waystation.Desktop.Rendering;
 /// from each vertex a few short rays go out over its side of the surface, and the nearer the solid
 /// scenery they meet, the darker the vertex's colour. A vertex nothing stands near keeps its colour
 /// exactly. Costs nothing per frame: the darkening is part of the vertex colours the lit shader
-/// already multiplies by.
+/// already multiplies by. Only the static scenery hides the sky here: props at rest (furniture,
+/// boxes) come and go, and the corners they would darken would stay dark after they left.
 /// </summary>
 public sealed class AmbientOcclusion
 {
@@ -30,10 +31,10 @@ public sealed class AmbientOcclusion
     /// </summary>
     private static readonly Vector3[] Rays = BuildRays();
 
-    private readonly OccluderGrid grid = new();
     /// <summary>Vertices one worker darkens at a time.</summary>
     private const int Chunk = 2048;
 
+    private readonly OccluderGrid grid = new();
     private readonly OcclusionQuery query = new();
     private Vector3[] corners = [];
 

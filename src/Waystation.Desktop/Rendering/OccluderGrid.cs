@@ -18,11 +18,12 @@ public sealed class OccluderGrid
     /// <summary>Metres within which a ray starting on a face's plane counts as starting on it.</summary>
     private const float Touch = 1e-4f;
 
+    /// <summary>Triangles spanning more cells than this (the lot, the grass) are kept in one short list every query looks through.</summary>
+    private const int MostCells = 2048;
+
     private readonly record struct Triangle(Vector3 A, Vector3 Edge1, Vector3 Edge2, Vector3 Min, Vector3 Max);
 
     private readonly List<Triangle> triangles = [];
-    /// <summary>Triangles spanning more cells than this (the lot, the grass, a roof) are kept in one short list every query looks through.</summary>
-    private const int MostCells = 2048;
 
     private readonly Dictionary<long, List<int>> cells = [];
     private readonly List<int> large = [];
