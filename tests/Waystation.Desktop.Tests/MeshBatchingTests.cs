@@ -84,7 +84,7 @@ public sealed class MeshBatchingTests
     }
 
     [Theory]
-    [InlineData(-1f, 8f, 128)]
+    [InlineData(-1f, 8f, 32)]
     [InlineData(1f, 8f, 2)]
     [InlineData(-20f, 8f, 2)]
     public void A_wall_a_lamp_shines_on_is_cut_finer_but_not_one_behind_or_beyond_the_lamp(float lampZ, float range, int triangles)

@@ -26,7 +26,7 @@ public static class Tessellator
     public const float LitGroundEdge = 3f;
 
     /// <summary>Vertex spacing on panels within a lamp's reach and facing it.</summary>
-    public const float LampEdge = 1.5f;
+    public const float LampEdge = 2f;
 
     /// <summary>
     /// The share of a lamp's range it is cut finer within: past half its range a lamp gives a quarter
