@@ -27,6 +27,10 @@ public sealed class AmbientOcclusionTests
         Solid("WestWall", "plaster", new Vector3(-6.2f, -0.2f, -6.2f), new Vector3(-6f, 3f, 6f));
         Solid("SouthWall", "plaster", new Vector3(-6.2f, -0.2f, -6.2f), new Vector3(6f, 3f, -6f));
         Solid("Crate", "wood", new Vector3(-6f, 0f, -6f), new Vector3(-5f, 1f, -5f));
+        // A lamp over the room: its floor is cut into vertices a metre and a half apart, as a lit room's is.
+        var lamp = new GameObject("Lamp");
+        lamp.Transform.Position = new Vector3(0f, 2.5f, 0f);
+        lamp.AddComponent(new Light { Kind = LightKind.Point, Range = 20f });
         var merged = new List<Mesh>();
         var batcher = new StaticBatcher(mesh =>
         {

@@ -21,6 +21,9 @@ public sealed class AmbientOcclusion
     /// <summary>How much of the colour a vertex with every ray blocked right at it loses.</summary>
     public const float Strength = 0.55f;
 
+    /// <summary>Vertices this close to their neighbours, or closer, are darkened in full; farther apart, less.</summary>
+    private const float FullSpan = 1.6f;
+
     /// <summary>Rays start this far off the surface so they never meet the face they start from.</summary>
     private const float Lift = 0.01f;
 
@@ -61,27 +64,51 @@ public sealed class AmbientOcclusion
     public void Bake(Mesh mesh)
     {
         var count = mesh.Positions.Length;
+        var spans = Spans(mesh);
         if (count <= Chunk)
         {
-            BakeRange(mesh, 0, count, query);
+            BakeRange(mesh, spans, 0, count, query);
             return;
         }
         Parallel.For(0, (count + Chunk - 1) / Chunk, () => new OcclusionQuery(), (chunk, _, local) =>
         {
-            BakeRange(mesh, chunk * Chunk, Math.Min(count, (chunk + 1) * Chunk), local);
+            BakeRange(mesh, spans, chunk * Chunk, Math.Min(count, (chunk + 1) * Chunk), local);
             return local;
         }, _ => { });
     }
 
+    /// <summary>
+    /// Per vertex, its shortest edge: how far its colour is spread across the faces it belongs to.
+    /// A corner of a big panel with no vertices in between would carry its darkening metres into
+    /// the open middle, greying the whole panel, so it is darkened only as much as its spread allows.
+    /// </summary>
+    private static float[] Spans(Mesh mesh)
+    {
+        var spans = new float[mesh.Positions.Length];
+        Array.Fill(spans, float.MaxValue);
+        var idx = mesh.Indices;
+        for (var t = 0; t + 2 < idx.Length; t += 3)
+            for (var k = 0; k < 3; k++)
+            {
+                int from = idx[t + k], to = idx[t + (k + 1) % 3];
+                var length = Vector3.Distance(mesh.Positions[from], mesh.Positions[to]);
+                spans[from] = MathF.Min(spans[from], length);
+                spans[to] = MathF.Min(spans[to], length);
+            }
+        return spans;
+    }
+
     // Run once while a scene loads: compiled optimised from the start rather than warmed up.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void BakeRange(Mesh mesh, int from, int to, OcclusionQuery local)
+    private void BakeRange(Mesh mesh, float[] spans, int from, int to, OcclusionQuery local)
     {
         for (var i = from; i < to; i++)
         {
             var factor = Factor(mesh.Positions[i], mesh.Normals[i], local);
-            if (factor < 0.998f)
-                mesh.Colors[i] = mesh.Colors[i].Scaled(factor);
+            if (factor >= 0.998f)
+                continue;
+            var share = MathF.Min(1f, FullSpan / spans[i]);
+            mesh.Colors[i] = mesh.Colors[i].Scaled(1f - (1f - factor) * share);
         }
     }
 
