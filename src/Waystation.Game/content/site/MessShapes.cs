@@ -45,9 +45,20 @@ internal static class MessShapes
         return b;
     }
 
-    /// <summary>An uneven flat blob lying a hair above the floor.</summary>
-    public static MeshBuilder Stain(float radiusX, float radiusZ) =>
-        new MeshBuilder().Cylinder(1f, 1f, 0.004f, 9, Matrix4x4.CreateScale(radiusX, 1f, radiusZ) * Matrix4x4.CreateTranslation(0f, 0.008f, 0f), Rgba.White);
+    /// <summary>
+    /// A soft-edged stain lying a hair above the floor: one flat quad showing one blob of the stains'
+    /// picture, chosen, mirrored, turned and shaded by <paramref name="seed"/>, its rim at about the radii given.
+    /// </summary>
+    public static Mesh Stain(float radiusX, float radiusZ, int seed)
+    {
+        var look = StainLook.For(seed);
+        var hx = radiusX / StainLook.RimFraction;
+        var hz = radiusZ / StainLook.RimFraction;
+        Vector2[] corners = [new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f)];
+        var positions = corners.Select(c => new Vector3((c.X * 2f - 1f) * hx, 0.008f, (c.Y * 2f - 1f) * hz)).ToArray();
+        // Counter-clockwise seen from above by the engine's rule (the edges' cross product points down).
+        return new Mesh(positions, [.. corners.Select(_ => Vector3.UnitY)], [.. corners.Select(look.Uv)], [.. corners.Select(_ => look.Tint)], [0, 1, 2, 0, 2, 3]);
+    }
 
     /// <summary>A rough board, its middle at the origin, long along X.</summary>
     public static MeshBuilder Plank(float length) =>

@@ -36,7 +36,11 @@ public sealed class SiteMaterials
 
     // Things the player removes, moves or only sees while carrying something.
     public Material Mess { get; } = new("Site_Mess", Rgba.White);
-    public Material Stain { get; } = new("Site_Stain", Rgba.Hex("#3b2f22c8"));
+    /// <summary>Dried spills on the rooms' floors: soft-edged blobs cut from the stains' picture.</summary>
+    public Material Stain { get; } = new("Site_Stain", Rgba.Hex("#4a3826e6")) { Texture = "stains" };
+
+    /// <summary>Grey dust and grime on the store's floor, from the same picture.</summary>
+    public Material Dust { get; } = new("Site_Dust", Rgba.Hex("#6e6a62b8")) { Texture = "stains" };
     public Material Planks { get; } = new("Site_Planks", Rgba.Hex("#c9a57e")) { Texture = "wood", TextureScale = 1f };
     public Material Door { get; } = new("Site_Door", Rgba.White) { Texture = "wood", TextureScale = 1f };
     public Material SlotGhost { get; } = new("Site_SlotGhost", Rgba.Hex("#5fe3ff66")) { Emissive = true };
