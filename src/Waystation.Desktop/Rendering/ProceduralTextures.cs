@@ -14,7 +14,7 @@ public static class ProceduralTextures
 {
     public const int Size = 256;
 
-    public static readonly IReadOnlyList<string> Names = ["white", "wood", "tiles", "asphalt", "grass", "concrete", "plaster", "carpet", "metal", "checker", DecalTextures.Stains];
+    public static readonly IReadOnlyList<string> Names = ["white", "wood", "tiles", "asphalt", "grass", "concrete", "plaster", "carpet", "metal", "checker", "glass", DecalTextures.Stains];
 
     /// <summary>The width and height of the picture of that name.</summary>
     public static int SizeOf(string name) => name == DecalTextures.Stains ? DecalTextures.Size : Size;
@@ -32,6 +32,7 @@ public static class ProceduralTextures
         "carpet" => Fill(Carpet),
         "metal" => Fill(Metal),
         "checker" => Fill((x, y) => ((x / 32) + (y / 32)) % 2 == 0 ? 1f : 0.55f),
+        "glass" => Glass(),
         DecalTextures.Stains => DecalTextures.MakeStains(),
         _ => null,
     };
@@ -98,6 +99,26 @@ public static class ProceduralTextures
         // Brushed sheet: fine streaks along the width, a faint cloud over them.
         var streak = Stretched(x, y, 2, 128, 12, Size) * 0.6f + Stretched(x, y, 8, 256, 13, Size) * 0.4f;
         return 0.86f + 0.08f * streak + 0.05f * Fractal(x, y, 2, 23, Size);
+    }
+
+    /// <summary>
+    /// Window glass: mostly clear (low alpha, so the room behind shows), crossed by two soft diagonal
+    /// sheens, a broad one and a narrow one, brighter and more opaque, as the sky catches in a pane.
+    /// </summary>
+    private static Rgba[] Glass()
+    {
+        var pixels = new Rgba[Size * Size];
+        for (var y = 0; y < Size; y++)
+            for (var x = 0; x < Size; x++)
+            {
+                var d = (x + y) % Size / (float)Size;
+                var broad = 1f - SmoothStep(0f, 0.12f, MathF.Abs(d - 0.3f));
+                var narrow = 1f - SmoothStep(0f, 0.035f, MathF.Abs(d - 0.52f));
+                var sheen = MathF.Max(broad * 0.8f, narrow);
+                var v = (byte)MathF.Round((0.84f + 0.16f * sheen) * 255f);
+                pixels[y * Size + x] = new Rgba(v, v, v, (byte)MathF.Round((0.62f + 0.38f * sheen) * 255f));
+            }
+        return pixels;
     }
 
     private static Rgba[] Fill(Func<int, int, float> value)

@@ -19,14 +19,15 @@ public sealed class SiteMaterials
     public Material Paint { get; } = new("Site_Paint", Rgba.White);
     public Material Tiles { get; } = new("Site_Tiles", Rgba.Hex("#f2f0ea")) { Texture = "tiles", TextureScale = 1f };
     public Material Carpet { get; } = new("Site_Carpet", Rgba.Hex("#8a6f5c")) { Texture = "carpet", TextureScale = 1f };
-    public Material Glass { get; } = new("Site_Glass", Rgba.Hex("#9cc6dcb0"));
+    /// <summary>Clear glass with a faint blue tint and sheens of reflected sky: the room behind it shows.</summary>
+    public Material Glass { get; } = new("Site_Glass", Rgba.Hex("#a8d0e4c0")) { Texture = "glass", TextureScale = 0.4f };
     public Material Glow { get; } = new("Site_Glow", Rgba.White) { Emissive = true };
 
     /// <summary>Lamp heads and lit signs outdoors: they glow while the lamps are on, from dusk to morning.</summary>
     public Material NightGlow { get; } = new("Site_NightGlow", Rgba.White) { Emissive = true, SwitchedLamp = true };
 
     /// <summary>Window glass of the office, the store and the rooms: it glows warm from the lit rooms after dark.</summary>
-    public Material Window { get; } = new("Site_Window", Rgba.Hex("#9cc6dcb0")) { Window = true };
+    public Material Window { get; } = new("Site_Window", Rgba.Hex("#a8d0e4c0")) { Window = true, Texture = "glass", TextureScale = 0.4f };
     public Material GroundShadow { get; } = new("Site_GroundShadow", Rgba.Hex("#1c222a5a"));
 
     // Surfaces of the unrenovated rooms: grimy until the player paints them.
