@@ -21,7 +21,8 @@ public static class DecalTextures
     public static Rgba[] MakeStains()
     {
         var pixels = new Rgba[Size * Size];
-        for (var y = 0; y < Size; y++)
+        Parallel.For(0, Size, y =>
+        {
             for (var x = 0; x < Size; x++)
             {
                 var shape = (y / Quarter) * 2 + x / Quarter;
@@ -29,6 +30,7 @@ public static class DecalTextures
                 var v = (byte)Math.Clamp(MathF.Round(shade * 255f), 0f, 255f);
                 pixels[y * Size + x] = new Rgba(v, v, v, (byte)Math.Clamp(MathF.Round(alpha * 255f), 0f, 255f));
             }
+        });
         return pixels;
     }
 

@@ -72,10 +72,12 @@ public static class ProceduralTextures
 
     private static float Asphalt(int x, int y)
     {
-        // Dark binder with light and dark grit, and broad worn patches.
-        var grit = Hash(x, y, 3);
-        var stone = grit > 0.94f ? 0.14f : grit < 0.06f ? -0.1f : 0f;
-        return 0.8f + 0.1f * Fractal(x, y, 4, 1, Size) + 0.08f * Hash(x / 2, y / 2, 2) + stone;
+        // Dark binder with grit a few pixels across (so it survives the first mip levels), the odd
+        // light stone, and broad patches where the surface has worn or been patched.
+        var grit = Hash(x / 2, y / 2, 2);
+        var stone = Hash(x / 3, y / 3, 3) > 0.95f ? 0.12f : 0f;
+        var patch = Fractal(x, y, 2, 1, Size);
+        return 0.74f + 0.16f * patch + 0.12f * grit + 0.05f * Hash(x, y, 24) + stone;
     }
 
     private static float Concrete(int x, int y)
@@ -108,7 +110,8 @@ public static class ProceduralTextures
     private static Rgba[] Glass()
     {
         var pixels = new Rgba[Size * Size];
-        for (var y = 0; y < Size; y++)
+        Parallel.For(0, Size, y =>
+        {
             for (var x = 0; x < Size; x++)
             {
                 var d = (x + y) % Size / (float)Size;
@@ -118,18 +121,22 @@ public static class ProceduralTextures
                 var v = (byte)MathF.Round((0.84f + 0.16f * sheen) * 255f);
                 pixels[y * Size + x] = new Rgba(v, v, v, (byte)MathF.Round((0.62f + 0.38f * sheen) * 255f));
             }
+        });
         return pixels;
     }
 
+    /// <summary>A grey picture from a brightness per pixel, its rows made side by side (every pixel is independent of the others).</summary>
     private static Rgba[] Fill(Func<int, int, float> value)
     {
         var pixels = new Rgba[Size * Size];
-        for (var y = 0; y < Size; y++)
+        Parallel.For(0, Size, y =>
+        {
             for (var x = 0; x < Size; x++)
             {
                 var v = (byte)Math.Clamp(MathF.Round(value(x, y) * 255f), 0f, 255f);
                 pixels[y * Size + x] = new Rgba(v, v, v);
             }
+        });
         return pixels;
     }
 }
