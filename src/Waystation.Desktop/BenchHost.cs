@@ -42,6 +42,8 @@ public sealed class BenchHost(CommandLine options, Kernel kernel, StartupWatch s
             Console.WriteLine(startup.Summary());
             var renderer = frame.Renderer;
             Console.WriteLine($"scene settled after {settled.Frames} frames{(settled.Quiet ? "" : " (still changing; measured as it is)")}: {renderer.Batcher.MergedRenderers} static renderers merged into {renderer.Batcher.BatchCount} meshes, {RenderScene.Current.Renderers.Count} renderers enabled, {renderer.Batcher.Remerges} meshes merged again while settling");
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"merging: {renderer.Batcher.ResetSeconds * 1000:F0} ms when the scene was built, {renderer.Batcher.RemergeSeconds * 1000:F0} ms merging again while settling; {renderer.Batcher.OccluderTriangles} triangles darken corners; merged meshes hold {renderer.Batcher.Batches.Sum(b => b.Gpu?.TriangleCount ?? 0)} triangles"));
             Measure(frame, measured);
         }
         finally

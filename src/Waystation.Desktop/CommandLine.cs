@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Waystation.Desktop;
 
-/// <summary>The executable's options: --data-dir DIR, --world, --headless, --frames N, --screenshot FILE, --seed N, --windowed, --fullscreen, --scene NAME, --bench, --frame-log, --report FILE, --delivery-mode 0|1, --time HH:MM, --gallery DIR.</summary>
+/// <summary>The executable's options: --data-dir DIR, --world, --headless, --frames N, --screenshot FILE, --seed N, --windowed, --fullscreen, --scene NAME, --bench, --frame-log, --report FILE, --delivery-mode 0|1, --time HH:MM, --gallery DIR, --language NAME.</summary>
 public sealed record CommandLine
 {
     public string? DataDir { get; init; }
@@ -33,6 +33,9 @@ public sealed record CommandLine
 
     /// <summary>Minutes past midnight the game's clock is set to when the world is entered (--time HH:MM, 24-hour).</summary>
     public int? Time { get; init; }
+
+    /// <summary>The language the texts start in once the table is in (a name of the table's header, any case).</summary>
+    public string? Language { get; init; }
 
     /// <summary>Render every world viewpoint and screen at noon and at night into this folder, then quit.</summary>
     public string? Gallery { get; init; }
@@ -90,6 +93,11 @@ public sealed record CommandLine
                         return (null, "--time needs a 24-hour clock time, HH:MM (for example 21:30)");
                     options = options with { Time = minute };
                     break;
+                case "--language":
+                    var language = Value();
+                    if (string.IsNullOrWhiteSpace(language) || language.Length > 40) return (null, "--language needs a language name of the table (for example Arabic)");
+                    options = options with { Language = language };
+                    break;
                 case "--gallery":
                     var gallery = Value();
                     if (string.IsNullOrWhiteSpace(gallery)) return (null, "--gallery needs a folder");
@@ -119,5 +127,5 @@ public sealed record CommandLine
     }
 
     public const string Usage =
-        "Usage: Waystation [--data-dir DIR] [--world] [--headless] [--frames N] [--seed N] [--screenshot FILE] [--windowed|--fullscreen] [--scene NAME] [--bench] [--frame-log] [--report FILE] [--delivery-mode 0|1] [--time HH:MM] [--gallery DIR]";
+        "Usage: Waystation [--data-dir DIR] [--world] [--headless] [--frames N] [--seed N] [--screenshot FILE] [--windowed|--fullscreen] [--scene NAME] [--bench] [--frame-log] [--report FILE] [--delivery-mode 0|1] [--time HH:MM] [--gallery DIR] [--language NAME]";
 }

@@ -36,6 +36,8 @@ kernel.Log.Sink = line =>
 
 if (options.Time is int minute)
     StartClock.Install(kernel, minute);
+if (options.Language is string language)
+    kernel.Add(new Waystation.Game.Localisation.StartLanguage(language));
 
 // Ctrl+C, SIGTERM and SIGHUP end the loop like closing the window, so the quit saves.
 using var signals = new QuitSignals(kernel);

@@ -42,12 +42,15 @@ public sealed class WindowFrame : IDisposable
         Timer = new FrameTimer(kernel.Clock);
         Fonts = new FontLibrary(kernel.Assets.Root, kernel.Log);
         Renderer = new SceneRenderer(kernel.Log, Fonts);
+        Renderer.Batcher.Clock = kernel.Clock;
         if (!MouseButtonHook.TryInstall(out var noHook))
             kernel.Log.Info("Quick clicks within one frame are read from the button's state only: " + noHook);
         // The UI goes in before any scene is built, so its input pass runs before the game's updates.
         Ui = UISystem.Install(kernel);
         kernel.Add<IWebBrowser>(new SystemBrowser(kernel.Log));
         Ui.TextMeasurer = new FontTextMeasurer(Fonts);
+        if (Shaping.TextShaperSetup.Create(kernel) is { } shaper)
+            kernel.Add<ITextShaper>(shaper);
         sprites = new SpriteLibrary(kernel.Assets.Root, Renderer.Textures, kernel.Log);
         uiPainter = new UiPainter(Fonts, sprites);
         audio = new AudioOutput(kernel.Log);

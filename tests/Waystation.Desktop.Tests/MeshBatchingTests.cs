@@ -83,6 +83,20 @@ public sealed class MeshBatchingTests
         Assert.Equal(width * depth, area, 2);
     }
 
+    [Theory]
+    [InlineData(-1f, 8f, 32)]
+    [InlineData(1f, 8f, 2)]
+    [InlineData(-20f, 8f, 2)]
+    public void A_wall_a_lamp_shines_on_is_cut_finer_but_not_one_behind_or_beyond_the_lamp(float lampZ, float range, int triangles)
+    {
+        // A 6 × 3 m wall facing -Z, a lamp in front of it, behind it or out of its reach.
+        var wall = new MeshBuilder().Quad(Vector3.Zero, -Vector3.UnitZ, new Vector3(3f, 0, 0), new Vector3(0, 1.5f, 0)).Build();
+
+        var cut = Tessellator.Tessellate(wall, Tessellator.TargetEdge, [new Vector4(0f, 0f, lampZ, range)]);
+
+        Assert.Equal(triangles, cut.TriangleCount);
+    }
+
     [Fact]
     public void Merged_scenery_is_baked_into_world_space_with_its_colour_and_texture_repeat()
     {

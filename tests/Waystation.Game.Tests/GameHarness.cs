@@ -16,7 +16,8 @@ public sealed class GameHarness : IDisposable
     public const float Frame = 1f / 60f;
 
     /// <param name="backgroundSaves">Saves go through the background writer, as on the desktop; off, every file is on disk when its save returns.</param>
-    public GameHarness(string? root = null, bool backgroundSaves = false)
+    /// <param name="assetsRoot">An assets folder of the test's own (a copy to damage); the shipped one otherwise.</param>
+    public GameHarness(string? root = null, bool backgroundSaves = false, string? assetsRoot = null)
     {
         Root = root ?? Path.Combine(Path.GetTempPath(), "waystation-game-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Root);
@@ -24,7 +25,7 @@ public sealed class GameHarness : IDisposable
         Kernel = new Kernel(new KernelOptions
         {
             PersistentDataPath = DataPath,
-            AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
+            AssetsRoot = assetsRoot ?? Path.Combine(AppContext.BaseDirectory, "assets"),
             Clock = new ManualClock(),
             Files = Files,
             BackgroundSaves = backgroundSaves,

@@ -37,6 +37,7 @@ public sealed class GuestStaging : Behaviour
 
     protected override void Update()
     {
+        StagingClock.HoldWhileFast();
         if (moment == Moment.Busy && opened)
             ServeWhoeverIsAtTheCounter();
         if (reached)

@@ -31,9 +31,11 @@ public static class IconsFixture
             tile.RectTransform.Place(Vector2.Zero, card.Position, card.Size, Vector2.Zero);
             var image = UIFactory.Image(canvas.Transform, "Picture " + entries[i].Key, Rgba.White, CatalogueKeys.IconPrefix + entries[i].Key);
             image.RectTransform.Place(Vector2.Zero, picture.Position, picture.Size, Vector2.Zero);
-            var label = UIFactory.Label(canvas.Transform, "Name " + entries[i].Key, entries[i].Name, MathF.Min(16f, card.Width / 8f), UIFactory.DarkText);
+            // One line that shrinks to the card's width rather than running past its rounded edge.
+            var label = Game.Content.Ui.UiKit.OneLine(UIFactory.Label(canvas.Transform, "Name " + entries[i].Key, entries[i].Name, MathF.Min(16f, card.Width / 7f), UIFactory.DarkText));
+            label.MinFontSize = 10f;
             label.Alignment = HorizontalAlignment.Center;
-            label.RectTransform.Place(Vector2.Zero, new Vector2(card.X + 2f, picture.Y + picture.Height), new Vector2(card.Width - 4f, Label), Vector2.Zero);
+            label.RectTransform.Place(Vector2.Zero, new Vector2(card.X + 6f, picture.Y + picture.Height), new Vector2(card.Width - 12f, Label), Vector2.Zero);
         }
     }
 

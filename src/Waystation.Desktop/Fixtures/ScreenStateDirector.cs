@@ -89,6 +89,8 @@ public sealed class ScreenStateDirector : Behaviour
             ToolHintStep(hud);
         else if (state == "box")
             BoxStep();
+        else if (ToolInHand.NameOf(state) is { } tool)
+            ToolInHand.Step(readyFrames, tool, PlacingRoom);
     }
 
     /// <summary>Into the painted room, then a double bed bought straight into the hands: its marker shows by the back wall.</summary>

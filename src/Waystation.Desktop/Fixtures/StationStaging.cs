@@ -27,6 +27,7 @@ public sealed class StationStaging : Behaviour
 
     protected override void Update()
     {
+        StagingClock.HoldWhileFast();
         if (reached)
         {
             if (moment is Moment.Peak or Moment.FuelOrder)

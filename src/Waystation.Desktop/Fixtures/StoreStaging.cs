@@ -55,6 +55,7 @@ public sealed class StoreStaging : Behaviour
 
     protected override void Update()
     {
+        StagingClock.HoldWhileFast();
         if (reached)
         {
             played += Time.DeltaTime;

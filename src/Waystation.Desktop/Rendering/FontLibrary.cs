@@ -69,13 +69,18 @@ public sealed class FontLibrary
         fonts.Clear();
     }
 
-    /// <summary>Printable ASCII, Latin-1 and the few symbols the game writes (dashes, quotes, bullet, euro, arrows, tick, the erase and return keys).</summary>
+    /// <summary>Printable ASCII, Latin-1, the Latin letters of the game's languages, the few symbols the game writes (dashes, quotes, bullet, euro, arrows, tick, the erase and return keys), and Arabic with its joined forms.</summary>
     private static int[] Codepoints()
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++) list.Add(c);
         for (var c = 160; c < 256; c++) list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2715, 0x232B, 0x23CE]);
+        list.AddRange([0x0152, 0x0153, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2715, 0x232B, 0x23CE]);
+        // Arabic letters, marks and digits, and the presentation forms the shaper writes.
+        list.AddRange([0x060C, 0x061B, 0x061F]);
+        for (var c = 0x0621; c <= 0x0652; c++) list.Add(c);
+        for (var c = 0x0660; c <= 0x066C; c++) list.Add(c);
+        for (var c = 0xFE70; c <= 0xFEFC; c++) list.Add(c);
         return [.. list];
     }
 }

@@ -1,4 +1,7 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Waystation.Engine.Core;
+using Waystation.Engine.Objects;
 using Waystation.Engine.Rendering;
 
 namespace Waystation.Desktop.Rendering;
@@ -12,7 +15,9 @@ namespace Waystation.Desktop.Rendering;
 /// merge too, and wake — leaving it — the moment they change. Pieces of people and cars (marked for
 /// dynamic batching) never rest: they stop often and briefly, and each stop would cost a merge.
 /// See-through scenery (window glass, stains, dust) follows the same rules into batches of its own,
-/// its material's alpha baked into the vertex colours.
+/// its material's alpha baked into the vertex colours. Each solid merged mesh is cut finer where a
+/// lamp shines on it and darkened in its corners (<see cref="AmbientOcclusion"/>) by the truly static
+/// scenery around it, as that stood when last merged.
 /// </summary>
 /// <param name="upload">Puts a merged mesh on the card; tests of the merging rules pass one that keeps nothing.</param>
 public sealed class StaticBatcher(Func<Mesh, GpuMesh?> upload)
@@ -42,6 +47,23 @@ public sealed class StaticBatcher(Func<Mesh, GpuMesh?> upload)
     private int seenRendererCount = -1;
     private int framesSinceScan;
 
+    private readonly AmbientOcclusion occlusion = new();
+    private readonly Dictionary<Light, Vector4> knownLamps = [];
+    private readonly List<Vector4> lamps = [];
+    private long occluderSignature;
+
+    /// <summary>Reads the time spent merging, when set; nothing else here reads a clock.</summary>
+    public IClock? Clock { get; set; }
+
+    /// <summary>Seconds the last <see cref="Reset"/> took to merge the scene's static scenery (0 without a <see cref="Clock"/>).</summary>
+    public double ResetSeconds { get; private set; }
+
+    /// <summary>Seconds spent merging meshes again since the last <see cref="Reset"/> (props coming to rest, scenery changed).</summary>
+    public double RemergeSeconds { get; private set; }
+
+    /// <summary>The triangles of solid static scenery that darken the corners of what is merged.</summary>
+    public int OccluderTriangles => occlusion.Occluders.TriangleCount;
+
     public Dictionary<BatchKey, StaticBatch>.ValueCollection Batches => batches.Values;
 
     public int BatchCount => batches.Count;
@@ -65,9 +87,15 @@ public sealed class StaticBatcher(Func<Mesh, GpuMesh?> upload)
         demoted.Clear();
         watched.Clear();
         dirty.Clear();
+        knownLamps.Clear();
+        occlusion.Clear();
+        occluderSignature = 0;
         seenStaticVersion = -1;
+        var start = Clock?.Seconds ?? 0;
         Refresh(scene);
+        ResetSeconds = (Clock?.Seconds ?? 0) - start;
         Remerges = 0;
+        RemergeSeconds = 0;
     }
 
     /// <summary>Once a frame before drawing: notices changes and re-merges the patches they touch.</summary>
@@ -112,11 +140,56 @@ public sealed class StaticBatcher(Func<Mesh, GpuMesh?> upload)
 
         if (dirty.Count == 0)
             return;
+        var began = Clock?.Seconds ?? 0;
+        NoteLamps(scene);
+        UpdateOccluders();
         foreach (var key in dirty)
             Rebuild(key);
         Remerges += dirty.Count;
+        RemergeSeconds += (Clock?.Seconds ?? 0) - began;
         dirty.Clear();
     }
+
+    /// <summary>
+    /// Every lamp seen lit since the scene was built, switched off or not now, so a patch merged again
+    /// by day is cut as it was at night.
+    /// </summary>
+    private void NoteLamps(RenderScene scene)
+    {
+        var added = false;
+        foreach (var light in scene.Lights)
+            if (light.Kind == LightKind.Point && light.Range > 0 && EngineObject.Alive(light) && !knownLamps.ContainsKey(light))
+            {
+                knownLamps[light] = new Vector4(light.Transform.Position, light.Range);
+                added = true;
+            }
+        if (!added)
+            return;
+        lamps.Clear();
+        lamps.AddRange(knownLamps.Values);
+    }
+
+    /// <summary>Files the solid static scenery's triangles again when that scenery has changed since they were filed.</summary>
+    private void UpdateOccluders()
+    {
+        long signature = 17;
+        foreach (var member in members.Values)
+            if (Occludes(member))
+                signature += HashCode.Combine(RuntimeHelpers.GetHashCode(member.Renderer), member.MeshVersion, member.TransformVersion);
+        if (signature == occluderSignature)
+            return;
+        occluderSignature = signature;
+        occlusion.Clear();
+        foreach (var member in members.Values)
+            if (Occludes(member))
+                occlusion.AddOccluder(member.Mesh, member.Renderer.Transform.LocalToWorld);
+    }
+
+    /// <summary>Solid scenery that stays put: see-through panes and props at rest hide no sky from the rest.</summary>
+    private static bool Occludes(StaticMember member) => !member.Resting && !member.Material.Transparent;
+
+    /// <summary>Solid scenery lit by the sky; glowing faces and see-through panes show their own colour.</summary>
+    private static bool Darkens(BatchKey key) => !key.Transparent && !key.Emissive && !key.Window;
 
     private void Rebuild(BatchKey key)
     {
@@ -131,7 +204,10 @@ public sealed class StaticBatcher(Func<Mesh, GpuMesh?> upload)
                 batch.Members.Add(member);
         if (batch.Members.Count == 0)
             return;
-        var merged = VertexWelder.Weld(Tessellator.Tessellate(Merge(batch.Members), Tessellator.TargetEdgeFor(key.Texture)));
+        var lit = Tessellator.IsLitGround(key.Texture) || !Darkens(key) ? null : lamps;
+        var merged = VertexWelder.Weld(Tessellator.Tessellate(Merge(batch.Members), Tessellator.TargetEdgeFor(key.Texture), lit));
+        if (Darkens(key))
+            occlusion.Bake(merged);
         batch.Gpu = upload(merged);
         batches[key] = batch;
     }

@@ -10,7 +10,9 @@ namespace Waystation.Desktop.Rendering;
 /// left alone. Congruent halves of one quad are cut alike, so their shared edge gets the same points.
 /// The lot's asphalt and the concrete walks and forecourts, where the lamps throw their pools at
 /// night, are cut finer: a pool is some 25 m across, and vertices 3 m apart draw its round edge
-/// (lamps added up per pixel would too, but cost a quarter more frame time here).
+/// (lamps added up per pixel would too, but cost a quarter more frame time here). Walls, ceilings
+/// and floors a lamp shines on are cut finer still, so its light falls off evenly across a big
+/// panel instead of in blotches between corners metres apart; the rest of the scenery is not.
 /// </summary>
 public static class Tessellator
 {
@@ -23,25 +25,61 @@ public static class Tessellator
     /// <summary>Vertex spacing on the ground the lamps light.</summary>
     public const float LitGroundEdge = 3f;
 
+    /// <summary>Vertex spacing on panels within a lamp's reach and facing it.</summary>
+    public const float LampEdge = 2f;
+
+    /// <summary>
+    /// The share of a lamp's range it is cut finer within: past half its range a lamp gives a quarter
+    /// of its light or less, too little to blotch, and cutting the site's facades for the lot's lamps
+    /// would cost more vertices than the rest of the site.
+    /// </summary>
+    public const float LampReachFraction = 0.5f;
+
+    /// <summary>At most 2^this segments along a side of a panel cut for a lamp.</summary>
+    public const int LampMaxDepth = 3;
+
     /// <summary>The vertex spacing to aim for on scenery of a texture.</summary>
-    public static float TargetEdgeFor(string texture) => texture is "asphalt" or "concrete" ? LitGroundEdge : TargetEdge;
+    public static float TargetEdgeFor(string texture) => IsLitGround(texture) ? LitGroundEdge : TargetEdge;
+
+    /// <summary>The lot's and walks' ground, cut evenly for the lamps' pools whatever lamp is near.</summary>
+    public static bool IsLitGround(string texture) => texture is "asphalt" or "concrete";
 
     /// <summary>At most 2^this segments along a side.</summary>
     public const int MaxDepth = 5;
 
     /// <summary>Segments along each side for a triangle with these corners (1 leaves it whole).</summary>
-    public static int Segments(Vector3 a, Vector3 b, Vector3 c, float targetEdge = TargetEdge)
+    public static int Segments(Vector3 a, Vector3 b, Vector3 c, float targetEdge = TargetEdge, int maxDepth = MaxDepth)
     {
         float ab = Vector3.Distance(a, b), bc = Vector3.Distance(b, c), ca = Vector3.Distance(c, a);
         var shortest = MathF.Min(ab, MathF.Min(bc, ca));
         var longest = MathF.Max(ab, MathF.Max(bc, ca));
         if (shortest < targetEdge * MinEdgeFraction || longest <= targetEdge)
             return 1;
-        var depth = Math.Clamp((int)MathF.Ceiling(MathF.Log2(longest / targetEdge)), 0, MaxDepth);
+        var depth = Math.Clamp((int)MathF.Ceiling(MathF.Log2(longest / targetEdge)), 0, maxDepth);
         return 1 << depth;
     }
 
-    public static Mesh Tessellate(Mesh mesh, float targetEdge = TargetEdge)
+    /// <summary>
+    /// Whether a lamp (position and range) shines brightly on the triangle: the triangle's bounds come
+    /// within half the lamp's range and the lamp stands in front of it. Both halves of a level or upright quad have
+    /// the quad's bounds and plane, so they are always cut alike.
+    /// </summary>
+    public static bool LitByLamp(Vector3 a, Vector3 b, Vector3 c, Vector3 normal, IReadOnlyList<Vector4> lamps)
+    {
+        var min = Vector3.Min(a, Vector3.Min(b, c));
+        var max = Vector3.Max(a, Vector3.Max(b, c));
+        foreach (var lamp in lamps)
+        {
+            var at = new Vector3(lamp.X, lamp.Y, lamp.Z);
+            var reach = lamp.W * LampReachFraction;
+            if (Vector3.DistanceSquared(at, Vector3.Clamp(at, min, max)) < reach * reach && Vector3.Dot(normal, at - a) > 0f)
+                return true;
+        }
+        return false;
+    }
+
+    /// <param name="lamps">Lamps (position and range) whose panels are cut to <see cref="LampEdge"/>; none for the ground.</param>
+    public static Mesh Tessellate(Mesh mesh, float targetEdge = TargetEdge, IReadOnlyList<Vector4>? lamps = null)
     {
         var positions = new List<Vector3>(mesh.Positions.Length);
         var normals = new List<Vector3>(mesh.Positions.Length);
@@ -56,6 +94,9 @@ public static class Tessellator
         {
             int ia = idx[t], ib = idx[t + 1], ic = idx[t + 2];
             var n = Segments(mesh.Positions[ia], mesh.Positions[ib], mesh.Positions[ic], targetEdge);
+            if (lamps is { Count: > 0 } && targetEdge > LampEdge
+                && LitByLamp(mesh.Positions[ia], mesh.Positions[ib], mesh.Positions[ic], mesh.Normals[ia] + mesh.Normals[ib] + mesh.Normals[ic], lamps))
+                n = Math.Max(n, Segments(mesh.Positions[ia], mesh.Positions[ib], mesh.Positions[ic], LampEdge, LampMaxDepth));
             if (n == 1)
             {
                 foreach (var v in (ReadOnlySpan<int>)[ia, ib, ic])

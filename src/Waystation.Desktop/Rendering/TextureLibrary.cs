@@ -37,7 +37,8 @@ public sealed class TextureLibrary(EngineLog log)
             textures[name] = white;
             return white;
         }
-        var texture = Upload(pixels, ProceduralTextures.Size, ProceduralTextures.Size, repeat: true);
+        var size = ProceduralTextures.SizeOf(name);
+        var texture = Upload(pixels, size, size, repeat: name != DecalTextures.Stains);
         textures[name] = texture;
         return texture;
     }

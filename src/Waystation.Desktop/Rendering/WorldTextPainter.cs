@@ -1,23 +1,32 @@
 using System.Numerics;
 using Raylib_cs;
+using Waystation.Engine.Core;
 using Waystation.Engine.Rendering;
+using Waystation.Engine.UI;
 
 namespace Waystation.Desktop.Rendering;
 
 /// <summary>
 /// Draws every <see cref="TextMesh3D"/> as textured quads from the font atlas, in one batch. Text
 /// runs along the object's +X with +Y up and is read from the -Z side; from behind it is not drawn
-/// (a sign's back is blank), so it never shows mirrored.
+/// (a sign's back is blank), so it never shows mirrored. Once a language has been applied, signs
+/// show what the game's text localiser answers for them, in drawing order.
 /// </summary>
 public sealed class WorldTextPainter(FontLibrary fonts)
 {
     /// <summary>Metres the letters stand in front of the object, so they never sink into the sign.</summary>
     private const float Lift = 0.004f;
 
+    /// <summary>Each sign's shown text, with the sign's and the localiser's versions it was made for.</summary>
+    private readonly Dictionary<TextMesh3D, (int Text, int Language, string Shown)> shown = [];
+
     public unsafe void Draw(RenderScene scene, in ViewProjection view, DrawStats stats)
     {
         var font = fonts.World;
         var any = false;
+        var localizer = Kernel.HasCurrent ? Kernel.Current.Get<UISystem>()?.Localizer : null;
+        if (localizer is { Version: 0 })
+            localizer = null; // no language applied yet: signs show as written
         foreach (var text in scene.Texts)
         {
             if (text.IsDestroyed || !text.IsActiveAndEnabled || text.Chars.IsEmpty || text.CharacterHeight <= 0)
@@ -39,7 +48,7 @@ public sealed class WorldTextPainter(FontLibrary fonts)
                 Rlgl.Begin(DrawMode.Quads);
                 any = true;
             }
-            DrawText(font, text, world);
+            DrawText(font, text, localizer == null ? text.Chars : Shown(text, localizer), world);
         }
         if (!any)
             return;
@@ -48,11 +57,25 @@ public sealed class WorldTextPainter(FontLibrary fonts)
         stats.DrawCalls++;
     }
 
-    private static unsafe void DrawText(Font font, TextMesh3D text, Matrix4x4 world)
+    /// <summary>The sign's text through the localiser, each line in drawing order; made again only when the sign or the language changes.</summary>
+    private string Shown(TextMesh3D text, ITextLocalizer localizer)
+    {
+        if (shown.TryGetValue(text, out var known) && known.Text == text.Version && known.Language == localizer.Version)
+            return known.Shown;
+        if (shown.Count > 512)
+            shown.Clear(); // signs of a scene that is gone
+        var lines = localizer.Shown(text.Text).Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+            lines[i] = BidiLine.Visual(lines[i]);
+        var result = string.Join('\n', lines);
+        shown[text] = (text.Version, localizer.Version, result);
+        return result;
+    }
+
+    private static unsafe void DrawText(Font font, TextMesh3D text, ReadOnlySpan<char> all, Matrix4x4 world)
     {
         var scale = text.CharacterHeight / (FontLibrary.CapHeight * font.BaseSize);
         // The lines are walked in place, not split out, so a sign costs no garbage a frame.
-        ReadOnlySpan<char> all = text.Chars;
         var lineCount = all.Count('\n') + 1;
         var lineHeight = font.BaseSize * 1.15f;
         // The block's capitals are centred on the object's position.

@@ -44,6 +44,7 @@ public static class StateReport
             StationReport.Write(json);
             StoreReport.Write(json);
             SettingsReport.Write(json);
+            LanguageReport.Write(json);
             if (EngineObject.Alive(BoxManager.instance) && BoxManager.instance.spawnPoint is { } drop)
                 Point(json, "dropSpot", drop.Position);
             if (Kernel.Current.World.FindFirst<Computer>() is { } pc)

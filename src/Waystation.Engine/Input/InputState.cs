@@ -132,6 +132,15 @@ public sealed class InputState
             pressOrder.Add(key);
     }
 
+    /// <summary>Takes this frame's press of the key, so readers after this one see none: one press does one thing. True when it was pressed.</summary>
+    public bool Consume(Key key)
+    {
+        for (var i = pressOrder.Count - 1; i >= 0; i--)
+            if (pressOrder[i] == key)
+                pressOrder.RemoveAt(i);
+        return pressed.Remove(key);
+    }
+
     /// <summary>Everything let go, as when the window loses focus.</summary>
     public void ReleaseAll()
     {

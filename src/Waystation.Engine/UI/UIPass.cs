@@ -27,7 +27,7 @@ internal sealed class UIPass(UISystem system)
         for (var i = 0; i < layers.Count; i++)
         {
             var layer = layers[i];
-            var context = new LayoutContext(layer.ScaleFactor, system.TextMeasurer);
+            var context = new LayoutContext(layer.ScaleFactor, system.TextMeasurer, system.Localizer);
             var rect = layer.IsRoot ? layer.Area : layer.RectTransform.Rect;
             Visit(layer.RectTransform, rect, window, context);
         }

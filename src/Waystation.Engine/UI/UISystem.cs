@@ -40,6 +40,9 @@ public sealed class UISystem
     /// <summary>The host's text measure; the fixed-width default keeps headless layouts repeatable.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = FixedWidthTextMeasurer.Default;
 
+    /// <summary>The game's text localiser that labels ask what to show; none shows every text as held.</summary>
+    public ITextLocalizer? Localizer { get; set; }
+
     /// <summary>Window pixels a held pointer must move before a drag begins (unless the pressed widget drags at once).</summary>
     public float DragThreshold { get; set; } = 10f;
 

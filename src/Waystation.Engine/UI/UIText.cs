@@ -9,6 +9,10 @@ public sealed class UIText : UIGraphic
 {
     private readonly List<TextLine> lines = [];
     private string text = "";
+    private string? shownSource;
+    private string shown = "";
+    private ITextLocalizer? shownLocalizer;
+    private int shownVersion;
     private string? linesText;
     private float linesFont = float.NaN;
     private float linesWidth = float.NaN;
@@ -28,6 +32,27 @@ public sealed class UIText : UIGraphic
     public UIText() => RaycastTarget = false;
 
     public string Text { get => text; set => text = value ?? ""; }
+
+    /// <summary>
+    /// Whether the game's text localiser may replace the text when it is shown (on by default); off
+    /// for labels that already hold the text to show (a player's entry, a bound label).
+    /// </summary>
+    public bool Localize { get; set; } = true;
+
+    /// <summary>The text as drawn: through the localiser when there is one and <see cref="Localize"/> is on (asked again only when the text or the localiser's version changes).</summary>
+    public string ShownText(ITextLocalizer? localizer)
+    {
+        if (localizer == null || !Localize || text.Length == 0)
+            return text;
+        if (!ReferenceEquals(shownSource, text) || !ReferenceEquals(shownLocalizer, localizer) || shownVersion != localizer.Version)
+        {
+            shown = localizer.Shown(text) ?? text;
+            shownSource = text;
+            shownLocalizer = localizer;
+            shownVersion = localizer.Version;
+        }
+        return shown;
+    }
 
     /// <summary>Font size in canvas units.</summary>
     public float FontSize { get; set; } = 32f;
@@ -53,7 +78,7 @@ public sealed class UIText : UIGraphic
     public float PreferredWidth(in LayoutContext context)
     {
         var fontPixels = FontSize * context.Scale;
-        return fontPixels > 0f ? WidestLine(fontPixels, context.Measurer) / context.Scale : 0f;
+        return fontPixels > 0f ? WidestLine(ShownText(context.Localizer), fontPixels, context.Measurer) / context.Scale : 0f;
     }
 
     /// <summary>Height of every line when laid out at the given width, in canvas units.</summary>
@@ -62,7 +87,7 @@ public sealed class UIText : UIGraphic
         var fontPixels = FontSize * context.Scale;
         if (fontPixels <= 0f || text.Length == 0)
             return 0f;
-        var laid = LinesFor(fontPixels, width * context.Scale, context.Measurer);
+        var laid = LinesFor(ShownText(context.Localizer), fontPixels, width * context.Scale, context.Measurer);
         return laid.Count * context.Measurer.LineHeight(fontPixels) / context.Scale;
     }
 
@@ -72,8 +97,9 @@ public sealed class UIText : UIGraphic
         var fontPixels = FontSize * context.Scale;
         if (color.A == 0 || text.Length == 0 || !(fontPixels > 0f))
             return;
-        fontPixels = FittedPixels(fontPixels, pixels.Width, context);
-        var laid = LinesFor(fontPixels, pixels.Width, context.Measurer);
+        var source = ShownText(context.Localizer);
+        fontPixels = FittedPixels(source, fontPixels, pixels.Width, context);
+        var laid = LinesFor(source, fontPixels, pixels.Width, context.Measurer);
         var lineHeight = context.Measurer.LineHeight(fontPixels);
         var count = laid.Count;
         if (VerticalOverflow == VerticalOverflow.Truncate && lineHeight > 0f)
@@ -91,13 +117,13 @@ public sealed class UIText : UIGraphic
     }
 
     /// <summary>The font size in pixels the text is drawn at: its own, or smaller to fit the width (worked out again only when the text, size or width changes).</summary>
-    private float FittedPixels(float fontPixels, float widthPixels, in LayoutContext context)
+    private float FittedPixels(string text, float fontPixels, float widthPixels, in LayoutContext context)
     {
         if (!ShrinkToFit || HorizontalOverflow == HorizontalOverflow.Wrap || !(widthPixels > 0f))
             return fontPixels;
         if (string.Equals(fitText, text, StringComparison.Ordinal) && fitFont == fontPixels && fitWidth == widthPixels && ReferenceEquals(fitMeasurer, context.Measurer))
             return fitResult;
-        var widest = WidestLine(fontPixels, context.Measurer);
+        var widest = WidestLine(text, fontPixels, context.Measurer);
         var smallest = MathF.Min(fontPixels, MinFontSize * context.Scale);
         fitResult = widest > widthPixels ? MathF.Max(smallest, MathF.Floor(fontPixels * widthPixels / widest * 100f) / 100f) : fontPixels;
         fitText = text;
@@ -111,7 +137,7 @@ public sealed class UIText : UIGraphic
     /// The widest line in pixels, kept until the text, size or measure changes: a label in a
     /// layout group is asked for it by every layout pass, and measuring goes through the font.
     /// </summary>
-    private float WidestLine(float fontPixels, ITextMeasurer measurer)
+    private float WidestLine(string text, float fontPixels, ITextMeasurer measurer)
     {
         if (string.Equals(widestText, text, StringComparison.Ordinal) && widestFont == fontPixels && ReferenceEquals(widestMeasurer, measurer))
             return widestResult;
@@ -122,14 +148,19 @@ public sealed class UIText : UIGraphic
         return widestResult;
     }
 
-    /// <summary>The lines at this font size and width in pixels, kept until one of them changes.</summary>
-    internal List<TextLine> LinesFor(float fontPixels, float widthPixels, ITextMeasurer measurer)
+    /// <summary>
+    /// The lines of the shown text at this font size and width in pixels, kept until one of them
+    /// changes; lines holding right-to-left letters are broken in reading order and then put in drawing order.
+    /// </summary>
+    internal List<TextLine> LinesFor(string text, float fontPixels, float widthPixels, ITextMeasurer measurer)
     {
         var wrap = HorizontalOverflow == HorizontalOverflow.Wrap;
         if (!string.Equals(linesText, text, StringComparison.Ordinal) || linesFont != fontPixels || linesWrap != wrap
             || (wrap && linesWidth != widthPixels) || !ReferenceEquals(linesMeasurer, measurer))
         {
             TextLayout.Break(text, fontPixels, widthPixels, wrap, measurer, lines);
+            for (var i = 0; i < lines.Count; i++)
+                lines[i] = lines[i] with { Text = BidiLine.Visual(lines[i].Text) };
             linesText = text;
             linesFont = fontPixels;
             linesWidth = widthPixels;

@@ -79,6 +79,8 @@ public sealed class AutoSave : Behaviour
             BoxManager.instance.SaveData();
         if (Alive(SuperStoreManager.instance))
             SuperStoreManager.instance.SaveStoreData();
+        if (Alive(StoreCrateKeeper.instance))
+            StoreCrateKeeper.instance.SaveData();
         if (Alive(GasStationManager.instance))
             GasStationManager.instance.SaveGasData();
     }

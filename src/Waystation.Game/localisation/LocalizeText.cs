@@ -5,7 +5,8 @@ namespace Waystation.Game.Localisation;
 
 /// <summary>
 /// Binds a label to its source text: shows the text in the selected language (or as written when the
-/// table has none) and shows it again when the language changes. The loading screen's tip uses it.
+/// table has none) and shows it again when the language changes. The loading screen's tip uses it;
+/// labels without a binding are translated as they are drawn (<see cref="LocalizationManager.Shown"/>).
 /// </summary>
 public sealed class LocalizeText : Behaviour
 {
@@ -39,7 +40,7 @@ public sealed class LocalizeText : Behaviour
         if (GetComponent<ArabicFix>() is { } fixer)
             fixer.FixText(_shown);
         else if ((text ??= GetComponent<UIText>()) is { } label)
-            label.Text = _shown;
+            label.Text = _shown; // joined letters are shaped by the UI's localiser as it is drawn
     }
 
     protected override void OnDestroy()

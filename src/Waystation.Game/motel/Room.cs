@@ -232,7 +232,11 @@ public sealed class Room : Behaviour
 
     public bool AreAllCeilingPainted() => AllPainted(roomProperties.ceiling, roomSaveable.ceilingTextureIds);
 
-    /// <summary>The room can be rented once every slot holds an item; says so and reports it each time it is checked true.</summary>
+    /// <summary>
+    /// The room can be rented once every slot holds an item; says so and reports it each time it is
+    /// checked true. The record decides: a saved piece away this run (its catalogue entry missing)
+    /// still counts, so the finished room is not lost and is whole again when the catalogue is.
+    /// </summary>
     public bool IsRoomReady()
     {
         roomSaveable.isRoomReady = roomSaveable.placedItemsIds.All(id => id >= 0);

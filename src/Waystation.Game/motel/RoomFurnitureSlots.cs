@@ -4,7 +4,10 @@ using Waystation.Game.Player;
 
 namespace Waystation.Game.Motel;
 
-/// <summary>A room's furniture slots: which kind fits each, which are taken (the record decides), and the markers shown while a fitting item is carried.</summary>
+/// <summary>
+/// A room's furniture slots: which kind fits each, which are taken (a piece stands on the slot's
+/// marker), and the markers shown while a fitting item is carried.
+/// </summary>
 public static class RoomFurnitureSlots
 {
     /// <summary>The kind that fits a slot: the slot's own item kind once it carries one, otherwise the kind the scene gave.</summary>
@@ -17,10 +20,26 @@ public static class RoomFurnitureSlots
         return _slot < kinds.Count ? kinds[_slot] : default;
     }
 
+    /// <summary>
+    /// A slot is taken when a piece stands on it. A slot whose saved piece could not be made this
+    /// run (its catalogue entry or template is missing) is free: it is offered again and the
+    /// progress line names it. Its record entry stays until another piece goes in, and then the
+    /// saved piece is not lost but sent back as a box (<see cref="DisplacedPiece"/>). A marker with
+    /// no slot behaviour (a bare scene object) goes by the record.
+    /// </summary>
     public static bool IsOccupied(Room _room, int _slot)
     {
+        var markers = _room.roomProperties.placedItemIndicators;
+        if (_slot < markers.Count && EngineObject.Alive(markers[_slot]) && markers[_slot].GetComponent<Furniture.Indicator>() is { } slot)
+            return slot.isOccupied;
+        return SavedId(_room, _slot) >= 0;
+    }
+
+    /// <summary>The id the room's record holds for a slot, or -1.</summary>
+    public static int SavedId(Room _room, int _slot)
+    {
         var ids = _room.roomSaveable.placedItemsIds;
-        return _slot < ids.Count && ids[_slot] >= 0;
+        return _slot >= 0 && _slot < ids.Count ? ids[_slot] : -1;
     }
 
     /// <summary>The first slot, in slot order, that holds no item yet, or -1.</summary>

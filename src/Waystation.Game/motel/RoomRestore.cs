@@ -8,7 +8,8 @@ namespace Waystation.Game.Motel;
 /// <summary>
 /// One load of a room's record onto its scene: a slot or surface that carries an item behaviour
 /// learns its room and position and shows the stored furniture or paint. An id the catalogue does
-/// not know stays looking empty while its entry still counts as filled, and is reported once per room.
+/// not know leaves its slot free (offered again) while the record keeps the id, so the piece comes
+/// back once the catalogue knows it; such ids are reported once per room.
 /// </summary>
 public sealed class RoomRestore(int _roomIndex)
 {

@@ -138,7 +138,9 @@ public sealed class HouseAdScreen : Behaviour
     protected override void Update()
     {
         // Enter closes an ad once its close button is up (a rewarded video only after its reward).
-        if (InputState.Current.WasPressed(Key.Enter))
+        // While an ad covers the screen the press is its own: it is taken, so the tutorial's
+        // "Next" (read after every update) never moves on with the same press.
+        if (IsFullScreenOpen && InputState.Current.Consume(Key.Enter))
         {
             if (CanCloseInterstitial)
                 CloseInterstitial();

@@ -50,6 +50,8 @@ internal static class CrateStocking
             var point = _rack.GetRackItemPlacerPoint(i)!;
             unit.SetParent(point.Parent, worldPositionStays: true);
             _rack.AddItemToRack(i, unit.GameObject, item);
+            // The unit is the rack's now: a save from here on must not count it in the crate too.
+            _crate.RefreshKept();
             if (Alive(SoundController.instance))
                 SoundController.instance.OnPlayInteractionSound(_crate.placeItemSound);
             yield return null;

@@ -25,9 +25,11 @@ public sealed class TutorialPanelControls : Behaviour
     // The counter's text is made again only when the step or the number of steps changes.
     private int shownStep = -1, shownSteps = -1;
 
-    protected override void Update()
+    protected override void Update() => Refresh();
+
+    /// <summary>The keys are read after every update, so a press that closed an ad (and was taken by it) does not also move the tutorial on.</summary>
+    protected override void LateUpdate()
     {
-        Refresh();
         if (!Alive(hud) || HudShortcuts.IsAnyPanelOpen(hud) || !hud.tutorialPanelText!.GameObject.ActiveInHierarchy)
             return;
         var input = InputState.Current;

@@ -41,4 +41,21 @@ public class SignFitTests(BuiltSite site) : IClassFixture<BuiltSite>
         Assert.Equal(_fits, SignLettering.Fits(_text, _height, _panel));
         Assert.True(SignLettering.Fits(_text, SignLettering.FitHeight(_text, _height, _panel), _panel));
     }
+
+    /// <summary>A name card's lettering: broken onto two lines only when that lets it stand larger, and then fitting its card.</summary>
+    [Theory]
+    [InlineData("Cola", 0.13f, 0.95f, 1)]
+    [InlineData("Memory Foam Pillow", 0.13f, 0.95f, 2)]
+    [InlineData("Cushioned Single Bed", 0.13f, 0.95f, 2)]
+    [InlineData("Pale Blue Ceiling Paint", 0.13f, 0.95f, 2)]
+    [InlineData("Leather Sofa", 0.13f, 2.1f, 1)]
+    public void A_card_name_takes_one_or_two_lines_and_fits_its_card_at_the_height_chosen(string _name, float _wanted, float _card, int _lines)
+    {
+        var (text, height) = SignLettering.FitLines(_name, _wanted, _card);
+        Assert.Equal(_lines, text.Split('\n').Length);
+        Assert.Equal(_name, text.Replace('\n', ' '));
+        Assert.True(SignLettering.Fits(text, height, _card), $"\"{text}\" runs {SignLettering.Width(text, height):0.00} m on a {_card:0.00} m card");
+        Assert.True(height >= SignLettering.FitHeight(_name, _wanted, _card), "breaking the line made the name smaller");
+        Assert.True(height <= _wanted);
+    }
 }

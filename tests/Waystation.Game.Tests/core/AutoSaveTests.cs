@@ -23,7 +23,7 @@ public class AutoSaveTests
         game.RunFor(3f);
 
         Assert.Equal(180, SerializationManager.Load<PlayerData>("Player")!.playerCash);
-        Assert.All(["_gameData", "_RoomData_0", "_DeliveryData", "_GasData", "_SuperSoreData"], key => Assert.True(File.Exists(game.SaveFile(key)), key + " saved"));
+        Assert.All(["_gameData", "_RoomData_0", "_DeliveryData", "_GasData", "_SuperSoreData", "_StoreCrates"], key => Assert.True(File.Exists(game.SaveFile(key)), key + " saved"));
     }
 
     [Fact]

@@ -71,7 +71,7 @@ public class WorldSavingTests
         PlayerDataManager.instance!.UpdateCash(-120);
         var rooms = RoomManager.instance!.rooms;
         rooms[^1].roomSaveable.roomTime = 77;
-        var expected = new[] { "_gameData", "Player", "_ledger", "_SuperSoreData", "_GasData", "_DeliveryData" }
+        var expected = new[] { "_gameData", "Player", "_ledger", "_SuperSoreData", "_GasData", "_DeliveryData", "_StoreCrates" }
             .Concat(Enumerable.Range(0, rooms.Count).Select(RoomManager.SaveKey))
             .Select(key => Path.GetFileName(game.SaveFile(key)) + ".tmp");
 

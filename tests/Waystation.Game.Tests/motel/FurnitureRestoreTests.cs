@@ -170,6 +170,43 @@ public class FurnitureRestoreTests
         Assert.Null(GameObjectNamed("NotAPiece"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_slot_left_free_by_a_piece_with_no_template_takes_a_new_piece_only_where_the_saved_one_can_go_back_in_its_box(bool _withDeliveries)
+    {
+        using var f = new FurnitureRoomFixture(item => item.mainCatID != CategoryName.Furniture || item.subCatID != 0 || item.itemID != 0);
+        var pine = Item(FurnitureSlotKind.DoubleBed, 0);
+        var oak = Item(FurnitureSlotKind.DoubleBed, 1);
+        var deliveries = _withDeliveries ? new GameObject("BoxManager").AddComponent<BoxManager>() : null;
+        Content.Catalogue.BoxTemplates.Register(Kernel.Current.Templates, pine);
+        Store(pine.itemID, -1);
+        var room = f.Room(BedAndTable);
+        PaintAll(room);
+        Assert.False(Slot(room, 0).isOccupied);
+
+        var piece = f.Buy(FurnitureSlotKind.DoubleBed, 1);
+        Assert.True(Marker(room, 0).ActiveSelf); // offered again
+        f.TapOn(Marker(room, 0));
+
+        if (_withDeliveries)
+        {
+            // The catalogue knows the saved bed, so its box is made at once and lies by the delivery spot.
+            Assert.Same(piece.GameObject, Slot(room, 0).placedItem);
+            Assert.Equal(oak.itemID, room.roomSaveable.placedItemsIds[0]);
+            Assert.Same(pine, Assert.Single(deliveries!.DeliveredBoxes).itemData);
+            Assert.Empty(deliveries.UnresolvedBoxes);
+        }
+        else
+        {
+            // Nowhere to send the saved bed: the slot keeps it and the new one stays in the hands.
+            Assert.False(Slot(room, 0).isOccupied);
+            Assert.Equal(pine.itemID, room.roomSaveable.placedItemsIds[0]);
+            Assert.Same(piece.GameObject, GameController.instance!.currentPicketItem);
+            Assert.Equal(1, f.Warnings("has nowhere to go"));
+        }
+    }
+
     private static GameObject? GameObjectNamed(string _name) =>
         Kernel.Current.World.Objects.FirstOrDefault(o => o.Name == _name && EngineObject.Alive(o));
 }

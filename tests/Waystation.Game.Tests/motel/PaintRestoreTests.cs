@@ -95,10 +95,13 @@ public sealed class PaintRestoreTests
         Assert.Equal(sky.itemID, again.roomSaveable.wallTextureIds[position]);
         Assert.Equal(sky.itemID, restored.itemId);
         Assert.Same(PaintMaterials.Get("Paint_Wall_SkyBlue"), restored.GetComponent<MeshRenderer>()!.Material);
+        // Fresh paint covers the grime the panel's vertex colours carry; the unpainted ones keep it.
+        Assert.All(restored.GetComponent<MeshRenderer>()!.Mesh!.Colors, c => Assert.Equal(Rgba.White, c));
         foreach (var (surface, _, _) in SurfacesOf(again).Where(s => s.Surface != restored))
         {
             Assert.Equal(-1, surface.itemId);
             Assert.StartsWith("Room_Dirty", surface.GetComponent<MeshRenderer>()!.Material!.Name, StringComparison.Ordinal);
+            Assert.Contains(surface.GetComponent<MeshRenderer>()!.Mesh!.Colors, c => c != Rgba.White);
         }
         Assert.Equal(0, second.ErrorLines("No material"));
     }

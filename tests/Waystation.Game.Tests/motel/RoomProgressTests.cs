@@ -18,6 +18,9 @@ public class RoomProgressTests
         Fill(save.floorTextureIds, stage >= Stage.FloorsPainted);
         Fill(save.ceilingTextureIds, stage >= Stage.CeilingsPainted);
         Fill(save.placedItemsIds, stage >= Stage.Furnished);
+        // A slot is taken by the piece standing on it, not by its record entry alone.
+        foreach (var marker in room.roomProperties.placedItemIndicators)
+            marker.GetComponent<Waystation.Game.Motel.Furniture.Indicator>()!.isOccupied = stage >= Stage.Furnished;
         room.inactiveCountofDustbin = 2;
         room.inactiveCountofMopTrash = 1;
         room.inactiveCountofWall = 3;

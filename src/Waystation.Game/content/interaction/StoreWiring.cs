@@ -26,6 +26,8 @@ public static class StoreWiring
         var racks = new List<GameObject>();
         foreach (var layout in store.Racks)
             racks.Add(Rack(layout).GameObject);
+        // Opened crates are kept across a quit; one meant for busy hands lies on the office's delivery pad.
+        new GameObject("StoreCrateKeeper").AddComponent(new StoreCrateKeeper { fallbackSpot = _site.Office.BoxDeliverySpot });
         return new GameObject("SuperStoreManager").AddComponent(new SuperStoreManager
         {
             appproxCustomerSpawnDelay = SpawnDelay,

@@ -8,7 +8,7 @@ using Waystation.Game.Player.Tools;
 namespace Waystation.Game.Content.Player;
 
 /// <summary>
-/// The four hand tools as simple low-poly models under the player's tool holder, all put away at
+/// The four hand tools as low-poly models (each part in its own material: wooden handles, steel, plastic, cotton) under the player's tool holder, all put away at
 /// first, and the tool manager with the reach each tool adds.
 /// </summary>
 public static class ToolModels
@@ -24,7 +24,10 @@ public static class ToolModels
 
     private static readonly Material Handle = new("Tool_Handle", Rgba.Hex("#b08350")) { Texture = "wood", TextureScale = 1f };
     private static readonly Material Plastic = new("Tool_Plastic", Rgba.Hex("#3f8f5a"));
-    private static readonly Material Steel = new("Tool_Steel", Rgba.Hex("#70767f"));
+    private static readonly Material Steel = new("Tool_Steel", Rgba.Hex("#8a9099")) { Texture = "metal" };
+    private static readonly Material Clamp = new("Tool_Clamp", Rgba.Hex("#2f6fb8"));
+    private static readonly Material Cotton = new("Tool_Cotton", Rgba.Hex("#ece8dc")) { Texture = "carpet", TextureScale = 4f };
+    private static readonly Material Bristle = new("Tool_BroomBristle", Rgba.Hex("#3b3632"));
     private static readonly Material CleanBristles = new("Tool_Bristles", Rgba.Hex("#e8dcc0"));
 
     /// <summary>Builds the tools under <paramref name="holder"/> and the manager that takes them in hand.</summary>
@@ -44,42 +47,36 @@ public static class ToolModels
 
     private static void Mop(GameObject holder)
     {
-        var shape = new MeshBuilder()
-            .Box(new Vector3(0f, 0.1f, 0f), new Vector3(0.03f, 0.7f, 0.03f), Rgba.White)
-            .Box(new Vector3(0f, -0.27f, 0.02f), new Vector3(0.22f, 0.05f, 0.08f), Rgba.Hex("#d8d8d0"));
-        Tool(holder, ToolNames.Mop, shape, Handle).AddComponent(new BrushTool { brushToolSound = new AudioClip("tool_mop", 0.4f) });
+        var mop = Tool(holder, ToolNames.Mop, ToolShapes.MopHandle(), Handle, new Vector3(0f, 0.1f, 0f), Vector3.Zero);
+        var (clamp, strands) = ToolShapes.MopHead();
+        Part(mop, "Clamp", clamp, Clamp);
+        Part(mop, "Strands", strands, Cotton);
+        mop.AddComponent(new BrushTool { brushToolSound = new AudioClip("tool_mop", 0.4f) });
     }
 
     private static void DustBin(GameObject holder)
     {
-        var shape = new MeshBuilder()
-            .Box(new Vector3(0f, -0.05f, 0.06f), new Vector3(0.24f, 0.02f, 0.2f), Rgba.White)
-            .Box(new Vector3(0f, 0.01f, -0.04f), new Vector3(0.24f, 0.12f, 0.02f), Rgba.White)
-            .Box(new Vector3(0f, 0.1f, -0.08f), new Vector3(0.03f, 0.16f, 0.03f), Rgba.Hex("#2e6b43"));
-        Tool(holder, ToolNames.DustBin, shape, Plastic).AddComponent(new DustBinTool { toolSound = new AudioClip("tool_dustbin", 0.3f) });
+        // The pan held level in front, its mouth away from the player, the hand brush lying in it.
+        var pan = Tool(holder, ToolNames.DustBin, ToolShapes.DustPan(), Plastic, new Vector3(-0.05f, 0.12f, 0.1f), new Vector3(-12f, -8f, 4f));
+        var (back, bristles) = ToolShapes.HandBrush();
+        Part(pan, "Brush back", back, Handle);
+        Part(pan, "Brush bristles", bristles, Bristle);
+        pan.AddComponent(new DustBinTool { toolSound = new AudioClip("tool_dustbin", 0.3f) });
     }
 
     private static void Hammer(GameObject holder)
     {
-        var shape = new MeshBuilder()
-            .Box(new Vector3(0f, 0f, 0f), new Vector3(0.03f, 0.3f, 0.03f), Rgba.Hex("#b08350"))
-            .Box(new Vector3(0f, 0.16f, 0.02f), new Vector3(0.05f, 0.05f, 0.14f), Rgba.White);
-        Tool(holder, ToolNames.Hammer, shape, Steel).AddComponent(new HammerTool { toolSound = new AudioClip("tool_hammer", 0.3f) });
+        var hammer = Tool(holder, ToolNames.Hammer, ToolShapes.HammerHandle(), Handle, new Vector3(0f, 0.04f, 0f), new Vector3(-15f, 0f, 14f));
+        Part(hammer, "Head", ToolShapes.HammerHead(), Steel);
+        hammer.AddComponent(new HammerTool { toolSound = new AudioClip("tool_hammer", 0.3f) });
     }
 
     private static void PaintBrush(GameObject holder)
     {
-        var shape = new MeshBuilder()
-            .Box(new Vector3(0f, -0.04f, 0f), new Vector3(0.03f, 0.18f, 0.02f), Rgba.White)
-            .Box(new Vector3(0f, 0.07f, 0f), new Vector3(0.09f, 0.04f, 0.025f), Rgba.Hex("#9aa0a8"));
-        var brush = Tool(holder, ToolNames.PaintBrush, shape, Handle);
-        var tip = new GameObject("Bristles", brush.Transform);
-        tip.Transform.LocalPosition = new Vector3(0f, 0.12f, 0f);
-        tip.AddComponent(new MeshRenderer
-        {
-            Mesh = new MeshBuilder().Box(Vector3.Zero, new Vector3(0.085f, 0.07f, 0.02f), Rgba.White).Build(),
-            Material = CleanBristles,
-        });
+        var brush = Tool(holder, ToolNames.PaintBrush, ToolShapes.BrushHandle(), Handle, new Vector3(0f, 0.1f, 0f), new Vector3(-20f, 0f, 10f));
+        Part(brush, "Ferrule", ToolShapes.Ferrule(), Steel);
+        var tip = Part(brush, "Bristles", ToolShapes.Bristles(), CleanBristles);
+        tip.Transform.LocalPosition = new Vector3(0f, 0.105f, 0f);
         brush.AddComponent(new PaintBrushTool
         {
             brushMesh = tip,
@@ -88,10 +85,19 @@ public static class ToolModels
         });
     }
 
-    private static GameObject Tool(GameObject holder, string name, MeshBuilder shape, Material material)
+    /// <summary>One more part of a tool in its own material, moving with it.</summary>
+    private static GameObject Part(GameObject tool, string name, MeshBuilder shape, Material material)
+    {
+        var part = new GameObject(name, tool.Transform);
+        part.AddComponent(new MeshRenderer { Mesh = shape.Build(), Material = material });
+        return part;
+    }
+
+    private static GameObject Tool(GameObject holder, string name, MeshBuilder shape, Material material, Vector3 grip, Vector3 tilt)
     {
         var tool = new GameObject(name, holder.Transform) { Tag = ToolNames.Tag };
-        tool.Transform.LocalEulerAngles = new Vector3(-20f, 0f, 10f);
+        tool.Transform.LocalPosition = grip;
+        tool.Transform.LocalEulerAngles = tilt;
         tool.AddComponent(new MeshRenderer { Mesh = shape.Build(), Material = material });
         tool.AddComponent<Animator>();
         tool.SetActive(false);

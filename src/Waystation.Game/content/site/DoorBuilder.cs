@@ -16,9 +16,18 @@ internal static class DoorBuilder
     {
         var leaf = new MeshBuilder()
             .Box(new Vector3(-width / 2f, height / 2f, 0f), new Vector3(width - 0.02f, height - 0.01f, 0.05f), color)
-            .Box(new Vector3(-width / 2f, height * 0.72f, 0f), new Vector3(width * 0.7f, height * 0.3f, 0.056f), color.Scaled(0.9f))
-            .Box(new Vector3(-width / 2f, height * 0.3f, 0f), new Vector3(width * 0.7f, height * 0.34f, 0.056f), color.Scaled(0.9f))
-            .Box(new Vector3(-width + 0.1f, 1f, 0f), new Vector3(0.05f, 0.05f, 0.12f), Rgba.Hex("#d8c27a"));
+            // Two raised panels standing well proud of the leaf on both faces, so they never flicker into it from afar.
+            .Box(new Vector3(-width / 2f, height * 0.72f, 0f), new Vector3(width * 0.7f, height * 0.3f, 0.072f), color.Scaled(0.88f))
+            .Box(new Vector3(-width / 2f, height * 0.3f, 0f), new Vector3(width * 0.7f, height * 0.34f, 0.072f), color.Scaled(0.88f));
+        // A brass knob on a round rose on each face, at hand height by the leaf's free edge.
+        var brass = Rgba.Hex("#d8c27a");
+        foreach (var face in new[] { -1f, 1f })
+        {
+            var turn = Matrix4x4.CreateRotationX(face * MathF.PI / 2f);
+            leaf.Cylinder(0.03f, 0.03f, 0.01f, 10, turn * Matrix4x4.CreateTranslation(-width + 0.1f, 1f, face * 0.025f), brass.Scaled(0.85f));
+            leaf.Cylinder(0.01f, 0.012f, 0.045f, 8, turn * Matrix4x4.CreateTranslation(-width + 0.1f, 1f, face * 0.034f), brass);
+            leaf.Sphere(0.025f, 8, Matrix4x4.CreateTranslation(-width + 0.1f, 1f, face * 0.085f), brass);
+        }
         var door = SiteKit.Piece(parent, name, leaf, kit.Materials.Door, hinge);
         kit.Colliders.Attach(door, new Vector3(-width / 2f, height / 2f, 0f), new Vector3(width, height, 0.06f), trigger: false);
         var approach = kit.Colliders.Trigger(parent, name + "Trigger", hinge + new Vector3(-width - 0.3f, 0f, -1.4f), hinge + new Vector3(0.3f, height, 1.4f));

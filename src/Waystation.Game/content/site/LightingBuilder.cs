@@ -9,7 +9,7 @@ namespace Waystation.Game.Content.Site;
 /// <summary>
 /// The site's light: the sun, the sky fading to haze at the horizon, distance fog that hides the
 /// road's far ends, and the lamps — the lot's and the canopy's, switched on at dusk, and the office's
-/// and the store's, always on. The <see cref="DayCycle"/> built here moves the sun and the sky with the
+/// and the store's, always on (the store's turn warm at night). The <see cref="DayCycle"/> built here moves the sun and the sky with the
 /// game's clock; the colours set here are the afternoon's, for the first frame.
 /// </summary>
 internal static class LightingBuilder
@@ -31,15 +31,16 @@ internal static class LightingBuilder
     }
 
     /// <summary>Sets the day going: the sun and the outdoor lamps follow the clock from the first frame.</summary>
-    public static DayCycle Cycle(GameObject site, Light sun, IEnumerable<Light> outdoorLamps)
+    public static DayCycle Cycle(GameObject site, Light sun, IEnumerable<Light> outdoorLamps, IEnumerable<Light> storeLamps)
     {
         var cycle = new GameObject("DayCycle", site.Transform).AddComponent(new DayCycle { sun = sun });
         cycle.outdoorLamps.AddRange(outdoorLamps);
+        cycle.storeLamps.AddRange(storeLamps);
         return cycle;
     }
 
-    /// <summary>Builds the site's lamps and returns the outdoor ones, which the day cycle switches.</summary>
-    public static List<Light> Lamps(GameObject site, IEnumerable<Vector3> lotLamps)
+    /// <summary>Builds the site's lamps and returns the outdoor ones, which the day cycle switches, and the store's, which it warms at night.</summary>
+    public static List<Light> Lamps(GameObject site, IEnumerable<Vector3> lotLamps, out List<Light> storeLamps)
     {
         var root = SiteKit.Node(site, "Lamps");
         var warm = Rgba.Hex("#ffd9a0");
@@ -50,8 +51,11 @@ internal static class LightingBuilder
         outdoor.Add(Lamp(root, "CanopyLamp_West", new Vector3(-52f, 4.9f, 4f), Rgba.Hex("#f4f7ff"), 1.8f, 12f));
         outdoor.Add(Lamp(root, "CanopyLamp_East", new Vector3(-44f, 4.9f, 4f), Rgba.Hex("#f4f7ff"), 1.8f, 12f));
         Lamp(root, "OfficeLamp", new Vector3(-14.5f, 3.2f, 29f), warm, 0.7f, 9f);
-        Lamp(root, "StoreLamp_West", new Vector3(23f, 4f, 17f), Rgba.Hex("#f4f7ff"), 0.7f, 12f);
-        Lamp(root, "StoreLamp_East", new Vector3(32f, 4f, 17f), Rgba.Hex("#f4f7ff"), 0.7f, 12f);
+        storeLamps =
+        [
+            Lamp(root, "StoreLamp_West", new Vector3(23f, 4f, 17f), DayCycle.StoreLampDay, DayCycle.StoreLampDayIntensity, 12f),
+            Lamp(root, "StoreLamp_East", new Vector3(32f, 4f, 17f), DayCycle.StoreLampDay, DayCycle.StoreLampDayIntensity, 12f),
+        ];
         return outdoor;
     }
 

@@ -163,7 +163,7 @@ internal static class MotelRoomBuilder
         for (var i = 0; i < Stains.Length; i++)
         {
             var (p, rx, rz, yaw) = Stains[(i + seed) % Stains.Length];
-            var piece = SiteKit.Piece(stains, $"Stain_{i}", MessShapes.Stain(rx, rz), mat.Stain, o + p, yaw);
+            var piece = SiteKit.Piece(stains, $"Stain_{i}", MessShapes.Stain(rx, rz, seed * 11 + i), mat.Stain, o + p, yaw);
             kit.Colliders.Attach(piece, new Vector3(0, 0.01f, 0), new Vector3(rx * 2f, 0.02f, rz * 2f), trigger: false);
         }
         for (var i = 0; i < Trash.Length; i++)

@@ -8,7 +8,7 @@ namespace Waystation.Game.Content.Site;
 /// <summary>
 /// The site's signs, readable from the road: the motel's tall pylon by the entrance (MOTEL, VACANCY,
 /// the room rate), the office and motel names on their fascias, MARKET over the store and the gas
-/// price board by the forecourt's exit. Returns the gas price board's figure so it can follow the price.
+/// price board by the forecourt's exit; the pylon's face and the price board's head are lit from dusk to morning. Returns the gas price board's figure so it can follow the price.
 /// </summary>
 internal static class SignBuilder
 {
@@ -47,6 +47,8 @@ internal static class SignBuilder
         // The posts are thinner than the boards they carry, so their faces never lie in a board's face.
         kit.Wall(m, colliders, "GasBoardPost", mat.Metal, new(gx - 0.15f, Asphalt, gz - 0.11f), new(gx + 0.15f, 4.2f, gz + 0.11f), SiteColors.DarkSteel);
         m.Box(mat.Paint, new(gx - 1.1f, 2.6f, gz - 0.15f), new(gx + 1.1f, 4.6f, gz + 0.15f), SiteColors.GasBand);
+        // The lit head of the board behind GAS, switched with the pylon: its blue shows by day and glows from dusk.
+        m.Box(mat.NightGlow, new(gx - 0.98f, 3.62f, gz - 0.16f), new(gx + 0.98f, 4.48f, gz + 0.16f), SiteColors.GasBand.Scaled(0.9f));
         m.Box(mat.Paint, new(gx - 0.95f, 2.75f, gz - 0.17f), new(gx + 0.95f, 3.55f, gz + 0.17f), SiteColors.SignBoard);
         TextMesh3D? price = null;
         foreach (var (z, yaw) in new[] { (gz - 0.19f, 0f), (gz + 0.19f, 180f) })

@@ -21,6 +21,24 @@ public static class SignLettering
         return widest <= 0f ? _wanted : MathF.Min(_wanted, _panelWidth * FillShare / widest);
     }
 
+    /// <summary>
+    /// The text on one line or broken at one space into two, whichever lets it stand larger on the
+    /// panel, and the capital height it then fits at (never above <paramref name="_wanted"/>).
+    /// </summary>
+    public static (string Text, float Height) FitLines(string _text, float _wanted, float _panelWidth)
+    {
+        var best = (Text: _text, Height: FitHeight(_text, _wanted, _panelWidth));
+        var words = _text.Split(' ');
+        for (var i = 1; i < words.Length; i++)
+        {
+            var broken = string.Join(' ', words[..i]) + "\n" + string.Join(' ', words[i..]);
+            var height = FitHeight(broken, _wanted, _panelWidth);
+            if (height > best.Height + 1e-4f)
+                best = (broken, height);
+        }
+        return best;
+    }
+
     /// <summary>Whether the text at its capital height fits within the panel's margins.</summary>
     public static bool Fits(string _text, float _capHeight, float _panelWidth) =>
         Width(_text, _capHeight) <= _panelWidth * FillShare + 1e-4f;

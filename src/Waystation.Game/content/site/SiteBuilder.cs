@@ -27,7 +27,8 @@ public static class SiteBuilder
         var priceBoard = SignBuilder.Build(kit, site, motel.Rooms.Min(r => r.RoomPrice));
         var gas = GasStationBuilder.Build(kit, site, priceBoard);
         var lamps = PropsBuilder.Build(kit, site);
-        LightingBuilder.Cycle(site, sun, LightingBuilder.Lamps(site, lamps));
+        var outdoorLamps = LightingBuilder.Lamps(site, lamps, out var storeLamps);
+        LightingBuilder.Cycle(site, sun, outdoorLamps, storeLamps);
         FenceBuilder.Build(kit, site);
         var spawn = SiteKit.Anchor(site, "PlayerSpawn", PlayerSpawn, PlayerSpawnYaw);
 

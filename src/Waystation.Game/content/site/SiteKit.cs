@@ -54,11 +54,15 @@ internal sealed class SiteKit
     /// A piece that moves, disappears or changes its look at run time (doors, trash, panels, slot
     /// markers): its own object and its own non-static renderer, with the mesh given in its own space.
     /// </summary>
-    public static GameObject Piece(GameObject parent, string name, MeshBuilder shape, Material material, Vector3 worldPosition, float yaw = 0f)
+    public static GameObject Piece(GameObject parent, string name, MeshBuilder shape, Material material, Vector3 worldPosition, float yaw = 0f) =>
+        Piece(parent, name, shape.Build(), material, worldPosition, yaw);
+
+    /// <summary>The same, for a mesh already built (a stain's decal).</summary>
+    public static GameObject Piece(GameObject parent, string name, Mesh mesh, Material material, Vector3 worldPosition, float yaw = 0f)
     {
         var go = new GameObject(name, parent.Transform);
         go.Transform.SetPositionAndRotation(worldPosition, Yaw(yaw));
-        go.AddComponent(new MeshRenderer { Mesh = shape.Build(), Material = material });
+        go.AddComponent(new MeshRenderer { Mesh = mesh, Material = material });
         return go;
     }
 

@@ -149,7 +149,7 @@ internal static class SupermarketBuilder
         for (var i = 0; i < patches.Length; i++)
         {
             var (x, z, rx, rz) = patches[i];
-            var patch = SiteKit.Piece(dust, $"StoreDust_{i}", MessShapes.Stain(rx, rz), mat.Stain, new Vector3(x, Walk, z), i * 33f);
+            var patch = SiteKit.Piece(dust, $"StoreDust_{i}", MessShapes.Stain(rx, rz, 200 + i), mat.Dust, new Vector3(x, Walk, z), i * 33f);
             kit.Colliders.Attach(patch, new Vector3(0, 0.01f, 0), new Vector3(rx * 2f, 0.02f, rz * 2f), trigger: false);
         }
         return (woods, trash, dust);

@@ -9,8 +9,9 @@ namespace Waystation.Game.Content.Sky;
 /// <summary>
 /// Passes the day over the site: each frame, after the game controller has moved its clock, reads the
 /// hour from <c>currentTime</c> and the day's length, and sets the sun's direction, colour and strength,
-/// the sky, haze and ambient light, the lot's lamps (on at dusk, off in the morning) and the glow of
-/// lit windows. Built with the site's lighting; without a game controller the site keeps an afternoon.
+/// the sky, haze and ambient light, the lot's lamps (on at dusk, off in the morning), the store's
+/// lamps (a cool white by day, warm at night, when the blue night ambient would leave its aisles
+/// cold) and the glow of lit windows. Built with the site's lighting; without a game controller the site keeps an afternoon.
 /// </summary>
 public sealed class DayCycle : Behaviour
 {
@@ -20,7 +21,18 @@ public sealed class DayCycle : Behaviour
     /// <summary>Colour of the light behind windows of lit interiors at full night.</summary>
     public static readonly Rgba WindowLight = Rgba.Hex("#e0a05a");
 
+    /// <summary>The store's lamps by day: a cool white beside the daylight through its glass front.</summary>
+    public static readonly Rgba StoreLampDay = Rgba.Hex("#f4f7ff");
+
+    /// <summary>The store's lamps at night: warm, and a little stronger in place of the daylight, short of blowing out its white floor.</summary>
+    public static readonly Rgba StoreLampNight = Rgba.Hex("#ffc78a");
+
+    public const float StoreLampDayIntensity = 0.7f, StoreLampNightIntensity = 1.5f;
+
     public Light? sun;
+
+    /// <summary>The store's lamps, warmed as the night comes.</summary>
+    public List<Light> storeLamps = [];
 
     /// <summary>Lamps outdoors, switched with the daylight; interior lamps stay on at every hour.</summary>
     public List<Light> outdoorLamps = [];
@@ -62,6 +74,13 @@ public sealed class DayCycle : Behaviour
             sun.Color = daylight.SunColor;
             sun.Intensity = daylight.SunIntensity;
         }
+        // The store warms over the same twilight as the windows begin to glow.
+        foreach (var lamp in storeLamps)
+            if (Alive(lamp))
+            {
+                lamp.Color = Rgba.Lerp(StoreLampDay, StoreLampNight, daylight.WindowGlow);
+                lamp.Intensity = StoreLampDayIntensity + (StoreLampNightIntensity - StoreLampDayIntensity) * daylight.WindowGlow;
+            }
         if (lampsOn == daylight.LampsOn)
             return;
         lampsOn = daylight.LampsOn;

@@ -121,7 +121,8 @@ public static class SettingsPanelBuilder
     private static UIDropdown LanguageRow(Transform _root, float _y, GameManager _manager)
     {
         RowLabel(_root, "Language", _y);
-        var languages = Engine.Objects.EngineObject.Alive(LocalizationManager.instance) ? LocalizationManager.instance.languages : [LocalizationManager.SourceLanguage];
+        // Until the table is in, the list holds the source language; the table's languages replace it.
+        var languages = (Engine.Objects.EngineObject.Alive(LocalizationManager.instance) ? LocalizationManager.instance.GetLanguagesList() : null) ?? [LocalizationManager.SourceLanguage];
         var dropdown = UIControlFactory.Dropdown(_root, "Language", languages, _manager.selectedLanguageIndex);
         dropdown.RectTransform.Place(TopRight, new Vector2(-Margin, _y + 4f), new Vector2(340f, 72f));
         dropdown.GetComponent<UIImage>()!.Color = UiKit.CardLight;
@@ -133,9 +134,12 @@ public static class SettingsPanelBuilder
         var caption = dropdown.CaptionText!;
         caption.Color = UiKit.Text;
         caption.FontSize = UiKit.Body;
-        caption.GameObject.AddComponent<ArabicFix>();
+        // A language's own name is shaped even while another language is selected.
+        caption.GameObject.AddComponent(new FixArabicLegacyText { ignoreSelectedLanguage = true });
         UiKit.Label(dropdown.Transform, "Arrow", "\u2193", UiKit.Body, UiKit.Muted, TopRight, new Vector2(-20f, 0f), new Vector2(40f, 72f), HorizontalAlignment.Right);
         dropdown.OnValueChanged.AddListener(_ => _manager.OnChangeLocalizationLanguage());
+        // Tied on the panel's always-active owner: the table may come in while the panel is hidden.
+        dropdown.Transform.Root.GameObject.AddComponent(new LanguageDropdown { dropdown = dropdown, manager = _manager });
         return dropdown;
     }
 }

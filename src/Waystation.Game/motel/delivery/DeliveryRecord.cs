@@ -68,7 +68,14 @@ public static class DeliveryRecord
                 missing.Add(Name(box.catId, box.subCatId, box.itemId));
             }
             else if (_manager.DeliveredBoxes.Count < BoxManager.MaxLyingBoxes)
-                PutBack(_manager, item, box);
+            {
+                // A box whose template cannot be made this run is kept as read, like an unknown item.
+                if (!PutBack(_manager, item, box))
+                {
+                    _manager.UnresolvedBoxes.Add(box);
+                    missing.Add(Name(box.catId, box.subCatId, box.itemId) + " (no box template)");
+                }
+            }
             else
                 _manager.boxQueue.Enqueue(new BoxDataToSpawn { item = item, count = 1 });
         }
@@ -129,12 +136,12 @@ public static class DeliveryRecord
             : null;
 
     /// <summary>A box back where it lay; a pose that is no pose at all (corrupt numbers) puts it on the drop spot instead.</summary>
-    private static void PutBack(BoxManager _manager, ItemData _item, DeliveredBoxData _box)
+    private static bool PutBack(BoxManager _manager, ItemData _item, DeliveredBoxData _box)
     {
         var origin = _manager.spawnPoint ?? _manager.Transform;
         var position = IsFinite(_box.position) ? _box.position : origin.Position;
         var rotation = IsFinite(_box.rotation) && _box.rotation.LengthSquared() > 1e-6f ? Quaternion.Normalize(_box.rotation) : origin.Rotation;
-        _manager.PlaceBox(_item, position, rotation);
+        return _manager.PlaceBox(_item, position, rotation) != null;
     }
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);

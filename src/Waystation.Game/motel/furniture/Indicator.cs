@@ -125,6 +125,9 @@ public abstract class Indicator : ItemPickandPlace, InteractableObjects
                 UIController.instance.DisplayInstructions(UnpaintedRefusal);
             return;
         }
+        // A saved piece that could not stand here this run is sent back as a box, never overwritten.
+        if (!DisplacedPiece.SendBack(this, room))
+            return;
         Link(piece);
         OnOccupyIndicator(piece.GameObject);
         if (piece.GetComponent<BoxCollider>() is { } box)

@@ -152,10 +152,17 @@ public abstract class PaintableSurface : ItemPickandPlace, InteractableObjects, 
         return brush != null && brush.paintCount > 0 && brush.subCatIdOfPaint == AcceptedPaint && brush.ItemId != itemId ? brush : null;
     }
 
+    /// <summary>
+    /// The surface takes the paint, and fresh paint covers the grime: an unpainted panel's blotchy
+    /// shade lives in its vertex colours, so the painted panel gets a copy of its mesh without it.
+    /// </summary>
     private void SetLook(Material _material)
     {
-        if (GetComponentInChildren<MeshRenderer>(includeInactive: true) is { } renderer)
-            renderer.Material = _material;
+        if (GetComponentInChildren<MeshRenderer>(includeInactive: true) is not { } renderer)
+            return;
+        renderer.Material = _material;
+        if (renderer.Mesh is { } mesh && Array.Exists(mesh.Colors, c => c != Rgba.White))
+            renderer.Mesh = new Mesh(mesh.Positions, mesh.Normals, mesh.Uvs, Array.ConvertAll(mesh.Colors, _ => Rgba.White), mesh.Indices);
     }
 
     protected static void Instruct(string _text)
