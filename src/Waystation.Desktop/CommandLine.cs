@@ -13,6 +13,9 @@ public sealed record CommandLine
     public int Seed { get; init; } = 1;
     public bool Fullscreen { get; init; }
 
+    /// <summary>--windowed or --fullscreen was given: it wins over the mode kept in the settings.</summary>
+    public bool WindowModeGiven { get; init; }
+
     /// <summary>A named fixture scene to open in the window instead of the game.</summary>
     public string? Scene { get; init; }
 
@@ -53,8 +56,8 @@ public sealed record CommandLine
                     break;
                 case "--world": options = options with { EnterWorld = true }; break;
                 case "--headless": options = options with { Headless = true }; break;
-                case "--windowed": options = options with { Fullscreen = false }; break;
-                case "--fullscreen": options = options with { Fullscreen = true }; break;
+                case "--windowed": options = options with { Fullscreen = false, WindowModeGiven = true }; break;
+                case "--fullscreen": options = options with { Fullscreen = true, WindowModeGiven = true }; break;
                 case "--frames":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 0)
                         return (null, "--frames needs a whole number of frames");

@@ -31,6 +31,7 @@ public sealed class WindowHost(CommandLine options, Kernel kernel)
         var log = options.FrameLog ? new FrameLog(frame.Timer) : null;
         var report = options.Report is string reportFile ? new ReportWriter(kernel, reportFile) : null;
         var shots = new PlayerScreenshots(kernel.PersistentDataPath);
+        var window = new WindowSettings(options);
         var exit = 0;
         try
         {
@@ -53,6 +54,7 @@ public sealed class WindowHost(CommandLine options, Kernel kernel)
                     MainMenu.instance!.OnPressPlay();
                     pressedPlay = true;
                 }
+                window.Apply();
                 frame.Run(fixedStep ? HeadlessHost.FrameSeconds : (float)delta, log?.Line);
                 if (frame.Input.WasPressed(Key.F12))
                     shots.Take(kernel.Log);

@@ -34,8 +34,10 @@ public sealed class ScreenStateDirector : Behaviour
     {
         if (state is "interstitial" or "rewarded")
             HouseAdStep();
-        else if (readyFrames == 2 && state == "settings")
+        else if (readyFrames == 2 && state.StartsWith("settings", StringComparison.Ordinal))
             MainMenu.instance!.OnPressSettingBtn();
+        else if (readyFrames == 4 && state is "settings-controls" or "settings-display")
+            GameManager.instance!.SettingPanel!.GetComponentInChildren<Game.Content.Ui.PageTabs>()!.Show(state == "settings-controls" ? 1 : 2);
         else if (readyFrames == 2 && state == "loading")
             GameManager.instance!.EnableLoadingScreen(true);
     }

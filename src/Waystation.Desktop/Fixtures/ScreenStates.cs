@@ -5,7 +5,7 @@ namespace Waystation.Desktop.Fixtures;
 
 /// <summary>
 /// "screen:NAME": the game started as usual and brought to one of its screens for a look — the
-/// settings panel over the menu, the loading screen, the HUD aimed at the crate with an instruction
+/// settings panel over the menu (on its general, controls or display page), the loading screen, the HUD aimed at the crate with an instruction
 /// up, the HUD while carrying, the pause panel, the office PC's home page and its store with a
 /// line in the cart, the store's wall paints (two rows of tiles) with every paint in a cart too long
 /// for its list, a click with empty hands at a stain a step beyond the hand's reach, each of the four tools in the hand in the trashed room, a bought double bed carried into a painted room with its marker glowing, a
@@ -19,7 +19,7 @@ public static class ScreenStates
 
     /// <summary>Each state and whether it is reached in the game world.</summary>
     public static readonly IReadOnlyList<(string Name, bool InWorld)> All =
-        [("settings", false), ("loading", false), ("hud", true), ("carry", true), ("pause", true), ("pc", true), ("store", true), ("store-paint", true), ("placing", true), ("tool-hint", true), ("tool-mop", true), ("tool-dustbin", true), ("tool-hammer", true), ("tool-brush", true), ("box", true), ("ledger", true), ("consent", false), ("interstitial", false), ("rewarded", false)];
+        [("settings", false), ("settings-controls", false), ("settings-display", false), ("loading", false), ("hud", true), ("carry", true), ("pause", true), ("pc", true), ("store", true), ("store-paint", true), ("placing", true), ("tool-hint", true), ("tool-mop", true), ("tool-dustbin", true), ("tool-hammer", true), ("tool-brush", true), ("box", true), ("ledger", true), ("consent", false), ("interstitial", false), ("rewarded", false)];
 
     public static string Names => string.Join(", ", All.Select(s => Prefix + s.Name));
 

@@ -2,13 +2,14 @@ using System.Numerics;
 using Raylib_cs;
 using Waystation.Engine.Input;
 using Waystation.Engine.UI;
+using Waystation.Game.Settings;
 
 namespace Waystation.Desktop.Input;
 
 /// <summary>
 /// Reads raylib's keyboard and mouse once a frame into the engine's input state and the UI toolkit.
 /// With mouse and keyboard (the default) the cursor is captured for looking: the mouse turns the
-/// view, a left click or E taps what the crosshair aims at. Esc or Alt frees it; while free, the
+/// view, a left click or the use key (E unless rebound) taps what the crosshair aims at. The pause key or Alt frees it; while free, the
 /// mouse clicks the widgets, and a still click on the world view only captures it again (it does
 /// not act). With the on-screen controls chosen the cursor is never captured and the mouse is a
 /// finger on the joystick, the look pad and the world view. Game code's capture and release
@@ -17,7 +18,6 @@ namespace Waystation.Desktop.Input;
 public sealed class RaylibInput
 {
     private readonly List<bool> clicks = new(8);
-    private readonly HashSet<Key> quickKeys = [];
     private bool pressed;
     private bool pressOnWorld;
     private Vector2 pressAt;
@@ -45,13 +45,13 @@ public sealed class RaylibInput
             Capture(input, ui, false);
         else if (request == true)
             Capture(input, ui, true);
-        else if (request == false || input.WasPressed(Key.Escape) || input.WasPressed(Key.LeftAlt))
+        else if (request == false || KeyBindings.WasPressed(input, ControlAction.Pause) || input.WasPressed(Key.LeftAlt))
             Capture(input, ui, false);
 
         if (input.MouseCaptured)
         {
             input.LookDelta = Raylib.GetMouseDelta();
-            input.Tap = clicks.Contains(true) || input.WasPressed(Key.E);
+            input.Tap = clicks.Contains(true) || KeyBindings.WasPressed(input, ControlAction.Use);
             // The crosshair is the middle of the screen; the pointer is nowhere a widget could take it.
             input.PointerPosition = screen * 0.5f;
         }
@@ -61,21 +61,17 @@ public sealed class RaylibInput
         input.TypedText = TypedText();
     }
 
-    /// <summary>Held keys from their states; a key that went down and up between two frames is still pressed once.</summary>
-    private void ReadKeys(InputState input)
+    /// <summary>
+    /// Every key pressed since the last frame, in the order and as often as it was pressed (a key
+    /// that went down and up between two frames still counts), then the held keys from their states.
+    /// </summary>
+    private static void ReadKeys(InputState input)
     {
-        quickKeys.Clear();
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
             if (KeyMap.ToEngine((KeyboardKey)code) is { } key)
-                quickKeys.Add(key);
+                input.Press(key);
         foreach (var (raylib, engine) in KeyMap.Keys)
-        {
-            var down = Raylib.IsKeyDown(raylib);
-            if (!down && quickKeys.Contains(engine) && !input.IsDown(engine))
-                input.Press(engine);
-            else
-                input.SetKey(engine, down);
-        }
+            input.SetKey(engine, Raylib.IsKeyDown(raylib));
     }
 
     /// <summary>This frame's left-button presses (true) and releases (false) in order: from the hook, or from the button's states.</summary>

@@ -1,21 +1,29 @@
 using System.Numerics;
+using Waystation.Engine.Core;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Rendering;
+using Waystation.Game.Settings;
 
 namespace Waystation.Desktop.Rendering;
 
 /// <summary>
 /// The highlight of what the player aims at: every mesh under an enabled <see cref="Outline"/> drawn
 /// again a little larger, inside out and in the outline colour, so a rim shows around its edges.
+/// With the colour-safe highlights on, a dark rim twice as wide goes round the coloured one: the
+/// highlight then reads by its two-tone edge as well as by its colour.
 /// </summary>
 public sealed class OutlinePainter(MeshDrawer drawer, MeshCache cache, TextureLibrary textures)
 {
+    /// <summary>The dark outer rim of the colour-safe highlight.</summary>
+    public static readonly Rgba SafeRim = new(12, 14, 20);
+
     private readonly List<MeshRenderer> found = [];
 
     public void Draw(RenderScene scene, in ViewProjection view, DrawStats stats)
     {
         if (scene.Outlines.Count == 0)
             return;
+        var colourSafe = Kernel.HasCurrent && DisplaySettings.ColourSafe;
         drawer.Shader.SetEmissive(true);
         foreach (var outline in scene.Outlines)
         {
@@ -26,8 +34,14 @@ public sealed class OutlinePainter(MeshDrawer drawer, MeshCache cache, TextureLi
             {
                 if (renderer.Mesh == null || !renderer.IsActiveAndEnabled || !view.Frustum.Intersects(renderer.WorldBounds))
                     continue;
+                var mesh = cache.Get(renderer.Mesh);
+                if (colourSafe)
+                {
+                    var outer = Enlarged(renderer.Mesh.Bounds, renderer.Transform.LossyScale, outline.Width * 2f) * renderer.Transform.LocalToWorld;
+                    drawer.Draw(mesh, textures.White, SafeRim, outer, stats, insideOut: true);
+                }
                 var world = Enlarged(renderer.Mesh.Bounds, renderer.Transform.LossyScale, outline.Width) * renderer.Transform.LocalToWorld;
-                drawer.Draw(cache.Get(renderer.Mesh), textures.White, outline.Color, world, stats, insideOut: true);
+                drawer.Draw(mesh, textures.White, outline.Color, world, stats, insideOut: true);
             }
         }
         drawer.Shader.SetEmissive(false);

@@ -43,6 +43,7 @@ public static class StateReport
             CounterReport.Write(json);
             StationReport.Write(json);
             StoreReport.Write(json);
+            SettingsReport.Write(json);
             LanguageReport.Write(json);
             if (EngineObject.Alive(BoxManager.instance) && BoxManager.instance.spawnPoint is { } drop)
                 Point(json, "dropSpot", drop.Position);

@@ -15,6 +15,7 @@ public sealed class InputState
     private readonly HashSet<Key> down = [];
     private readonly HashSet<Key> pressed = [];
     private readonly HashSet<Key> released = [];
+    private readonly List<Key> pressOrder = [];
 
     /// <summary>The current kernel's input state, made on first use.</summary>
     public static InputState Current => Kernel.Current.Get<InputState>() ?? Kernel.Current.Add(new InputState());
@@ -71,6 +72,9 @@ public sealed class InputState
 
     public bool WasReleased(Key key) => released.Contains(key);
 
+    /// <summary>Every key press this frame, in the order they came, a key pressed twice twice (a bill keyed in fast, a binding waiting for its key).</summary>
+    public IReadOnlyList<Key> PressedKeys => pressOrder;
+
     /// <summary>Game code: capture the mouse for looking (closing a panel) or free it (opening one).</summary>
     public void RequestCursorCapture(bool capture) => PendingCursorCapture = capture;
 
@@ -86,6 +90,7 @@ public sealed class InputState
     public void BeginFrame()
     {
         pressed.Clear();
+        pressOrder.Clear();
         released.Clear();
         Tap = false;
         LookDelta = Vector2.Zero;
@@ -99,7 +104,7 @@ public sealed class InputState
     public void SetKey(Key key, bool isDown)
     {
         if (isDown && down.Add(key))
-            pressed.Add(key);
+            Pressed(key);
         else if (!isDown && down.Remove(key))
             released.Add(key);
     }
@@ -109,18 +114,32 @@ public sealed class InputState
 
     public void Release(Key key) => SetKey(key, false);
 
-    /// <summary>A key goes down and up within this frame: pressed, then not held.</summary>
+    /// <summary>A key goes down and up within this frame: pressed, then not held. Pressed again, it counts again in <see cref="PressedKeys"/>.</summary>
     public void Press(Key key)
     {
+        // Each press counts in the order, even the same key twice in a frame (a drawer note handed back twice).
         pressed.Add(key);
+        pressOrder.Add(key);
         if (down.Remove(key))
             released.Add(key);
     }
 
     public void TapOnce() => Tap = true;
 
+    private void Pressed(Key key)
+    {
+        if (pressed.Add(key))
+            pressOrder.Add(key);
+    }
+
     /// <summary>Takes this frame's press of the key, so readers after this one see none: one press does one thing. True when it was pressed.</summary>
-    public bool Consume(Key key) => pressed.Remove(key);
+    public bool Consume(Key key)
+    {
+        for (var i = pressOrder.Count - 1; i >= 0; i--)
+            if (pressOrder[i] == key)
+                pressOrder.RemoveAt(i);
+        return pressed.Remove(key);
+    }
 
     /// <summary>Everything let go, as when the window loses focus.</summary>
     public void ReleaseAll()

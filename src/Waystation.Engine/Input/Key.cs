@@ -29,4 +29,13 @@ public enum Key
     LeftShift,
     LeftAlt,
     F12,
+    // Keys a player may bind in the settings; appended so that stored bindings keep their numbers.
+    B, C, G, H, I, J, K, L, M, N, O, P, T, U, V, X, Y, Z,
+    Alpha5, Alpha6, Alpha7, Alpha8, Alpha9, Alpha0,
+    Period, Comma, Minus, Equal, Slash, Semicolon, Apostrophe, LeftBracket, RightBracket, Backslash, Grave,
+    F2, F3, F4, F5, F6, F7, F8, F9, F10, F11,
+    RightShift, LeftControl, RightControl, RightAlt,
+    Insert, Delete, Home, End, PageUp, PageDown,
+    Keypad0, Keypad1, Keypad2, Keypad3, Keypad4, Keypad5, Keypad6, Keypad7, Keypad8, Keypad9,
+    KeypadDecimal, KeypadEnter,
 }

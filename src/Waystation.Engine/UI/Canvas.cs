@@ -26,6 +26,12 @@ public sealed class Canvas : UIBehaviour
 
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// The canvas units its widest and tallest content needs (its largest card); the player's text
+    /// size enlarges the tree only as far as that still fits the window. Zero: the reference resolution's.
+    /// </summary>
+    public Vector2 ContentSize { get; set; }
+
     /// <summary>A nested canvas that draws in its own layer at its own sort order.</summary>
     public bool OverrideSorting { get; set; }
 
@@ -57,7 +63,10 @@ public sealed class Canvas : UIBehaviour
         get
         {
             var root = RootCanvas;
-            return ReferenceEquals(root, this) ? ComputeScale(ScaleMode, WindowSize, ReferenceResolution, match, ConstantScale) : root.ScaleFactor;
+            if (!ReferenceEquals(root, this))
+                return root.ScaleFactor;
+            var scale = ComputeScale(ScaleMode, WindowSize, ReferenceResolution, match, ConstantScale);
+            return scale * Enlargement(CurrentSystem?.TextScale ?? 1f, WindowSize, ContentSize == Vector2.Zero ? ReferenceResolution : ContentSize, scale);
         }
     }
 
@@ -86,6 +95,15 @@ public sealed class Canvas : UIBehaviour
         var logWidth = MathF.Log2(width / MathF.Max(1f, reference.X));
         var logHeight = MathF.Log2(height / MathF.Max(1f, reference.Y));
         return MathF.Pow(2f, logWidth + (logHeight - logWidth) * Math.Clamp(match, 0f, 1f));
+    }
+
+    /// <summary>The text size's factor, held down to what keeps the content inside the window (never below 1).</summary>
+    public static float Enlargement(float textScale, Vector2 window, Vector2 content, float scale)
+    {
+        if (!(textScale > 1f) || !float.IsFinite(textScale))
+            return 1f;
+        var fit = MathF.Min(window.X / MathF.Max(1f, content.X * scale), window.Y / MathF.Max(1f, content.Y * scale));
+        return Math.Clamp(fit, 1f, textScale);
     }
 
     protected internal override void OnEnable() => CurrentSystem?.Register(this);

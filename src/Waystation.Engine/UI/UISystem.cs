@@ -46,6 +46,9 @@ public sealed class UISystem
     /// <summary>Window pixels a held pointer must move before a drag begins (unless the pressed widget drags at once).</summary>
     public float DragThreshold { get; set; } = 10f;
 
+    /// <summary>The player's text size: every canvas is drawn this much larger, as far as its content still fits (see <see cref="Canvas.ContentSize"/>).</summary>
+    public float TextScale { get; set; } = 1f;
+
     /// <summary>The commands of the last <see cref="BuildDrawList"/> (or of the last layout pass).</summary>
     public UIDrawList DrawList => pass.DrawList;
 

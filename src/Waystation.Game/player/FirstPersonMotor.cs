@@ -84,7 +84,7 @@ public sealed class FirstPersonMotor : Behaviour
         var delta = touchpad.Delta;
         var input = InputState.Current;
         if (input.MouseCaptured)
-            delta += new Vector2(input.LookDelta.X, -input.LookDelta.Y) * touchpad.Sensitivity;
+            delta += new Vector2(input.LookDelta.X, Settings.DisplaySettings.InvertY ? input.LookDelta.Y : -input.LookDelta.Y) * touchpad.Sensitivity;
         if (delta == Vector2.Zero)
             return;
         yaw = (yaw + delta.X * DegreesPerPixel) % 360f;

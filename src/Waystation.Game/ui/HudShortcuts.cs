@@ -1,11 +1,12 @@
 using Waystation.Engine.Input;
 using Waystation.Engine.Objects;
 using Waystation.Game.Core;
+using Waystation.Game.Settings;
 
 namespace Waystation.Game.Ui;
 
 /// <summary>
-/// The desktop's keys over the HUD of the game world: Esc closes the panel on top (the guest panel, the language
+/// The desktop's keys over the HUD of the game world, each as the controls page binds it (the defaults named here): Esc closes the panel on top (the guest panel, the language
 /// list, the settings, the PC, the tool chooser), else resumes a paused game, else pauses; F1 goes
 /// home as the home button does; Tab opens and closes the tool chooser, the mouse wheel opens it;
 /// F opens the box in the hands, as the open-box button does. At the checkout its own keys work
@@ -21,10 +22,10 @@ public sealed class HudShortcuts : Behaviour
 
     protected override void Update()
     {
-        if (!Alive(hud) || IsLoading())
+        if (!Alive(hud) || IsLoading() || ControlsPage.IsCapturing)
             return;
         var input = InputState.Current;
-        if (input.WasPressed(Key.F1))
+        if (KeyBindings.WasPressed(input, ControlAction.Home))
         {
             hud.OnPressHome();
             return;
@@ -34,13 +35,13 @@ public sealed class HudShortcuts : Behaviour
         // The counter view's keys come before pausing: Esc there leaves the counter.
         if (hud.IsCounterPanelOpen && !hud.IsPaused && !IsSettingsOpen() && CounterKeys.Handle(hud, input))
             return;
-        if (input.WasPressed(Key.Escape))
+        if (KeyBindings.WasPressed(input, ControlAction.Pause))
             Escape(hud);
-        else if (input.WasPressed(Key.Tab) && (hud.IsToolChooserOpen || !IsAnyPanelOpen(hud)))
+        else if (KeyBindings.WasPressed(input, ControlAction.ToolChooser) && (hud.IsToolChooserOpen || !IsAnyPanelOpen(hud)))
             hud.OnPressToolButton();
         else if (input.Scroll != 0f && !IsAnyPanelOpen(hud))
             hud.OnPressToolButton();
-        else if (input.WasPressed(Key.F) && !IsAnyPanelOpen(hud) && hud.boxClickPanel is { ActiveInHierarchy: true })
+        else if (KeyBindings.WasPressed(input, ControlAction.OpenBox) && !IsAnyPanelOpen(hud) && hud.boxClickPanel is { ActiveInHierarchy: true })
             OpenCarriedBox();
     }
 
@@ -65,11 +66,11 @@ public sealed class HudShortcuts : Behaviour
     /// <summary>The guest panel's keys: 1 gives a room, 2 turns the guest away, 3 and Esc hold on. True when one was pressed.</summary>
     private static bool GuestPanelKey(UIController _hud, InputState _input)
     {
-        if (_input.WasPressed(Key.Alpha1))
+        if (KeyBindings.WasPressed(_input, ControlAction.GuestRoom))
             _hud.OnAssignRoomToCustomer();
-        else if (_input.WasPressed(Key.Alpha2))
+        else if (KeyBindings.WasPressed(_input, ControlAction.GuestDecline))
             _hud.OnDeclineRoomToCustomer();
-        else if (_input.WasPressed(Key.Alpha3) || _input.WasPressed(Key.Escape))
+        else if (KeyBindings.WasPressed(_input, ControlAction.GuestHold) || KeyBindings.WasPressed(_input, ControlAction.Pause))
             _hud.OnHoldCustomer();
         else
             return false;

@@ -7,6 +7,7 @@ using Waystation.Engine.UI;
 using Waystation.Game.Core;
 using Waystation.Game.Platform;
 using Waystation.Game.Services;
+using Waystation.Game.Settings;
 
 namespace Waystation.Game.Ui;
 
@@ -60,7 +61,7 @@ public sealed class MainMenu : Behaviour
     /// <summary>Esc closes the language list, then the settings panel.</summary>
     protected override void Update()
     {
-        if (!InputState.Current.WasPressed(Key.Escape) || !Alive(GameManager.instance))
+        if (ControlsPage.IsCapturing || !KeyBindings.WasPressed(InputState.Current, ControlAction.Pause) || !Alive(GameManager.instance))
             return;
         if (GameManager.instance.availableLanguages is { IsExpanded: true } languages)
             languages.Hide();

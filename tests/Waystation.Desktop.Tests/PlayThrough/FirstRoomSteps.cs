@@ -136,11 +136,8 @@ public sealed class FirstRoomSteps(Pilot _p)
 
     public void GoToThePc()
     {
-        var s = _p.Now;
-        if (s.Room == 0)
-            LeaveRoom();
-        var pc = s.Pc;
-        Assert.True(AlongTheApron(OfficeOutside) && _p.Route(OfficeInside, CounterGapFront, CounterGapBack, new Vector2(pc.X, pc.Z - 1.3f)), "walked to the office PC");
+        WalkToThePc();
+        var pc = _p.Now.Pc;
         for (var tries = 0; tries < 3 && !_p.Now.PcOpen; tries++)
         {
             if (_p.AimAt(_p.Now.Root.GetProperty("pcId").GetInt64(), pc + new Vector3(0f, 0.25f, 0f)))
@@ -148,6 +145,16 @@ public sealed class FirstRoomSteps(Pilot _p)
             _p.Fresh(3);
         }
         _p.WaitFor(s => s.PcOpen && !s.Captured, 5, "the PC's screen, the cursor free");
+    }
+
+    /// <summary>Walks round the counter to stand in front of the office PC.</summary>
+    public void WalkToThePc()
+    {
+        var s = _p.Now;
+        if (s.Room == 0)
+            LeaveRoom();
+        var pc = s.Pc;
+        Assert.True(AlongTheApron(OfficeOutside) && _p.Route(OfficeInside, CounterGapFront, CounterGapBack, new Vector2(pc.X, pc.Z - 1.3f)), "walked to the office PC");
     }
 
     /// <summary>On the PC's store: the cheapest piece of every slot and one tin of each paint into the cart, then the cart bought.</summary>

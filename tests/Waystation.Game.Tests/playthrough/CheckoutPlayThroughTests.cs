@@ -7,6 +7,7 @@ using Waystation.Game.Checkout;
 using Waystation.Game.Content.Interaction;
 using Waystation.Game.Content.Site;
 using Waystation.Game.Core;
+using Waystation.Game.Settings;
 using Waystation.Game.Supermarket;
 using Waystation.Game.Tests.Checkout;
 using Waystation.Game.Tests.Ui;
@@ -98,13 +99,11 @@ public class CheckoutPlayThroughTests
         _game.Press(Key.Enter);
     }
 
+    /// <summary>The keys of a digit or the point, as the card machine reads them.</summary>
     private static void Type(GameHarness _game, string _text)
     {
-        var input = InputState.Current;
-        input.BeginFrame();
-        input.TypedText = _text;
-        _game.Step();
-        input.BeginFrame();
+        foreach (var c in _text)
+            _game.Press(c == '.' ? Key.Period : KeyBindings.DigitKey(c - '0'));
     }
 
     /// <summary>The change counted out from the biggest note down with the cash panel's buttons, then confirmed.</summary>

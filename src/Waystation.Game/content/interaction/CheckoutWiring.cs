@@ -5,6 +5,7 @@ using Waystation.Engine.Rendering;
 using Waystation.Game.Checkout;
 using Waystation.Game.Content.Player;
 using Waystation.Game.Content.Site;
+using Waystation.Game.Settings;
 
 namespace Waystation.Game.Content.Interaction;
 
@@ -30,6 +31,8 @@ public static class CheckoutWiring
         layout.PosTerminal.AddComponent<SuperStorePOS>();
         var camera = layout.CounterCamera;
         camera.GameObject.AddComponent(new Countercamera { transitionSpeed = 1f });
+        // The change figure's colour also shows as a mark for players who cannot tell red from green.
+        layout.ChangeGivenText.GameObject.AddComponent(new ColourSafeFigure { figure = layout.ChangeGivenText });
         return new GameObject("CashCounterManager").AddComponent(new CashCounterManager
         {
             CashCounterCam = camera,

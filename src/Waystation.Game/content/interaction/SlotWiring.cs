@@ -2,12 +2,13 @@ using Waystation.Engine.Core;
 using Waystation.Engine.Rendering;
 using Waystation.Game.Content.Site;
 using Waystation.Game.Motel.Furniture;
+using Waystation.Game.Settings;
 
 namespace Waystation.Game.Content.Interaction;
 
 /// <summary>
 /// Wires the furniture slots of every motel room: each marker gets the slot behaviour of its kind,
-/// told which catalogue kind fits it and named after its marker, and an outline for the aim.
+/// told which catalogue kind fits it and named after its marker, an outline for the aim and its colour-safe pattern.
 /// Called by the game world's scene before the rooms load; the markers stay hidden.
 /// </summary>
 public static class SlotWiring
@@ -32,6 +33,7 @@ public static class SlotWiring
         indicator.itemName = _slot.Marker.Name;
         _slot.Marker.AddComponent(indicator);
         _slot.Marker.AddComponent<Outline>();
+        _slot.Marker.AddComponent<ColourSafeLook>();
         return indicator;
     }
 }

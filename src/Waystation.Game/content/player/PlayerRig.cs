@@ -10,7 +10,7 @@ namespace Waystation.Game.Content.Player;
 
 /// <summary>
 /// The player as the game world builds it: a capsule body that walks (tag "Player"), a head with
-/// the camera at eye height, the hands anchor and the tool holder with the four tools in front of the camera, the
+/// the camera at eye height (with its field of view and walking sway from the display page), the hands anchor and the tool holder with the four tools in front of the camera, the
 /// footstep sound, and the controls switchboard wired to the on-screen controls.
 /// </summary>
 public static class PlayerRig
@@ -48,6 +48,7 @@ public static class PlayerRig
         var tools = new GameObject("toolParent", head.Transform);
         tools.Transform.LocalPosition = new Vector3(0.32f, -0.38f, 0.5f);
         ToolModels.Build(tools);
+        head.AddComponent(new ViewSway { camera = camera, body = body.Transform, hands = hands.Transform, tools = tools.Transform });
 
         var footsteps = body.AddComponent(new AudioSource { Volume = 0.6f });
         var motor = body.AddComponent(new FirstPersonMotor

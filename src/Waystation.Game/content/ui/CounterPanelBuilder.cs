@@ -3,6 +3,7 @@ using Waystation.Engine.Objects;
 using Waystation.Engine.Rendering;
 using Waystation.Engine.UI;
 using Waystation.Game.Content.Site;
+using Waystation.Game.Settings;
 using Waystation.Game.Ui;
 
 namespace Waystation.Game.Content.Ui;
@@ -34,7 +35,7 @@ public static class CounterPanelBuilder
 
         var leave = UiKit.Secondary(_counterPanel, "leaveCounterBtn", "Leave counter", _hud.OnLeaveCounter, BottomRight, new Vector2(-Edge, -Edge), new Vector2(360f, 96f), UiKit.Body);
         leave.GetComponentInChildren<UIText>()!.RectTransform.Stretch(80f, 0f, 12f, 8f);
-        KeyCap(leave.Transform, "Esc");
+        KeyCap(leave.Transform, ControlAction.Pause);
         _hud.leaveCounterBtn = leave;
 
         _hud.cashBillingPanel = CashPanel(_counterPanel, _hud);
@@ -59,13 +60,13 @@ public static class CounterPanelBuilder
             var b = UiKit.Button(panel.Transform, "Denomination_" + value, caption, () => _hud.OnExchangeCurrencyPressed(index),
                 cent ? new Rgba(196, 178, 122) : new Rgba(116, 178, 120), cent ? new Rgba(140, 122, 74) : new Rgba(70, 124, 76), UiKit.InkText, TopLeft, at, new Vector2(width, button), UiKit.Large);
             b.GetComponentInChildren<UIText>()!.RectTransform.Stretch(72f, 0f, 12f, 8f);
-            KeyCap(b.Transform, DenominationKey(i));
+            KeyCap(b.Transform, ControlAction.Cash1 + i);
         }
         var actions = top + rows * (button + gap) + 24f;
         var third = (CashWidth - 2f * side - 2f * gap) / 3f;
-        Action(UiKit.Secondary(panel.Transform, "Undo", "Undo", _hud.OnUndoExchangeCash, TopLeft, new Vector2(side, actions), new Vector2(third, button), UiKit.Body), "\u232b");
-        Action(UiKit.Button(panel.Transform, "Reset", "Reset", _hud.OnResetExchangeCurrency, UiKit.Red, new Rgba(150, 40, 36), UiKit.Text, TopLeft, new Vector2(side + third + gap, actions), new Vector2(third, button), UiKit.Body), "R");
-        Action(UiKit.Primary(panel.Transform, "Confirm", "Confirm", _hud.OnConfirmCash, TopLeft, new Vector2(side + 2f * (third + gap), actions), new Vector2(third, button), UiKit.Body), "\u23ce");
+        Action(UiKit.Secondary(panel.Transform, "Undo", "Undo", _hud.OnUndoExchangeCash, TopLeft, new Vector2(side, actions), new Vector2(third, button), UiKit.Body), ControlAction.CashUndo);
+        Action(UiKit.Button(panel.Transform, "Reset", "Reset", _hud.OnResetExchangeCurrency, UiKit.Red, new Rgba(150, 40, 36), UiKit.Text, TopLeft, new Vector2(side + third + gap, actions), new Vector2(third, button), UiKit.Body), ControlAction.CashReset);
+        Action(UiKit.Primary(panel.Transform, "Confirm", "Confirm", _hud.OnConfirmCash, TopLeft, new Vector2(side + 2f * (third + gap), actions), new Vector2(third, button), UiKit.Body), ControlAction.CashConfirm);
         UiKit.Label(panel.Transform, "Hint", "Exact change, to the cent: the display turns green", UiKit.Small, UiKit.Muted, TopLeft, new Vector2(side, actions + button + 14f), new Vector2(CashWidth - 2f * side, 36f));
         panel.GameObject.SetActive(false);
         return panel.GameObject;
@@ -98,9 +99,9 @@ public static class CounterPanelBuilder
                     _ => UiKit.Button(panel.Transform, "Key_" + (key == "." ? "Point" : key), key, () => _hud.OnCardBtnPressed(key), new Rgba(214, 220, 228), new Rgba(150, 158, 170), UiKit.InkText, TopLeft, at, new Vector2(width, button), UiKit.Title * 0.5f),
                 };
                 if (key == "OK")
-                    KeyCap(b.Transform, "\u23ce");
+                    KeyCap(b.Transform, ControlAction.CardOk);
                 else if (key == "Clear")
-                    KeyCap(b.Transform, "C");
+                    KeyCap(b.Transform, ControlAction.CardClear);
             }
         }
         UiKit.Label(panel.Transform, "Hint", "Type the bill: digits, \".\", Backspace, Enter", UiKit.Small, UiKit.Muted, TopLeft, new Vector2(side, top + CardRows.Length * (button + gap) + 4f), new Vector2(CardWidth - 2f * side, 36f));
@@ -112,18 +113,21 @@ public static class CounterPanelBuilder
     private static string Cents(string _value) =>
         Checkout.CounterMoney.TryParse(_value, out var v) ? ((int)(v * 100m)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "\u00a2" : _value;
 
-    private static void Action(UIButton _button, string _key)
+    private static void Action(UIButton _button, ControlAction _key)
     {
         _button.GetComponentInChildren<UIText>()!.RectTransform.Stretch(56f, 0f, 8f, 8f);
         KeyCap(_button.Transform, _key, 40f);
     }
 
-    /// <summary>The key that does what the button does, on a small dark cap at the button's left.</summary>
-    private static void KeyCap(Transform _button, string _key, float _size = 50f)
+    /// <summary>The key that does what the button does (as bound now), on a small dark cap at the button's left.</summary>
+    private static void KeyCap(Transform _button, ControlAction _action, float _size = 50f)
     {
         var cap = UiKit.Disc(_button, "Key", UiKit.InkText, new Vector2(0f, 0.5f), new Vector2(_size * 0.5f + 10f, 0f), _size);
-        if (_key.Length > 1 && _key != "\u232b" && _key != "\u23ce")
+        var key = KeyBindings.Label(_action);
+        if (key.Length > 1 && key != "\u232b" && key != "\u23ce")
             cap.RectTransform.SizeDelta = new Vector2(_size * 1.3f, _size);
-        UiKit.Label(cap.Transform, "Letter", _key, UiKit.Small, UiKit.Amber, HorizontalAlignment.Center).RectTransform.Stretch();
+        var letter = UiKit.Label(cap.Transform, "Letter", key, UiKit.Small, UiKit.Amber, HorizontalAlignment.Center);
+        letter.RectTransform.Stretch();
+        KeyCapText.On(letter, _action);
     }
 }

@@ -19,6 +19,9 @@ public static class GameHud
         var go = new GameObject("UIController");
         var hud = go.AddComponent(new UIController { uiButtonSound = MainMenuScene.Click });
         var canvas = UiKit.Canvas("HUD Canvas", SortOrder, go.Transform);
+        // A larger text size grows the HUD only as far as what it shows still fits.
+        canvas.ContentSize = HudTextFit.Walking;
+        go.AddComponent(new HudTextFit { canvas = canvas, hud = hud });
         HudTopBar.Build(canvas.Transform, hud);
         HudCentre.Build(canvas.Transform, hud);
         HudPanels.Build(canvas.Transform, hud);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Rendering;
 using Waystation.Engine.UI;
+using Waystation.Game.Settings;
 using Waystation.Game.Ui;
 
 namespace Waystation.Game.Content.Ui;
@@ -32,7 +33,8 @@ public static class GuestPanelBuilder
         UiKit.Primary(_card, Answers[0].Name, Answers[0].Caption, _hud.OnAssignRoomToCustomer, TopLeft, new Vector2(side, top), new Vector2(width, button), UiKit.Body);
         UiKit.Button(_card, Answers[1].Name, Answers[1].Caption, _hud.OnDeclineRoomToCustomer, UiKit.Red, new Rgba(150, 40, 36), UiKit.Text, TopLeft, new Vector2(side + width + gap, top), new Vector2(width, button), UiKit.Body);
         UiKit.Secondary(_card, Answers[2].Name, Answers[2].Caption, _hud.OnHoldCustomer, TopLeft, new Vector2(side, top + button + gap), new Vector2(Width - 2f * side, button), UiKit.Body);
-        UiKit.Label(_card, "Keys", "1, 2, 3: answer   \u00b7   Esc: hold on", UiKit.Small, UiKit.Muted, BottomCentre, new Vector2(0f, -26f), new Vector2(Width - 80f, 40f), HorizontalAlignment.Center)
-            .RectTransform.Pivot = new Vector2(0.5f, 1f);
+        var keys = UiKit.Label(_card, "Keys", "1, 2, 3: answer   \u00b7   Esc: hold on", UiKit.Small, UiKit.Muted, BottomCentre, new Vector2(0f, -26f), new Vector2(Width - 80f, 40f), HorizontalAlignment.Center);
+        keys.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        KeyHintLine.On(keys, ControlAction.GuestRoom, ControlAction.GuestDecline, ControlAction.GuestHold, ControlAction.Pause);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Rendering;
 using Waystation.Engine.UI;
+using Waystation.Game.Settings;
 using Waystation.Game.Ui;
 
 namespace Waystation.Game.Content.Ui;
@@ -43,17 +44,19 @@ public static class HudCentre
 
         var box = UiKit.Primary(play.Transform, "boxClickPanel", "Open box", HudShortcuts.OpenCarriedBox, BottomRight, new Vector2(-Edge - 150f - PickSize - 24f, -Edge - 150f), new Vector2(280f, 84f), UiKit.Body);
         box.GetComponentInChildren<UIText>()!.RectTransform.Stretch(64f, 0f, 8f, 0f);
-        KeyCap(box.Transform, "F");
+        KeyCap(box.Transform, ControlAction.OpenBox);
         _hud.boxClickPanel = box.GameObject;
     }
 
     private const float Edge = HudTopBar.Edge;
 
-    /// <summary>The key that does what the button does, on a small amber cap at the button's left.</summary>
-    private static void KeyCap(Transform _button, string _key)
+    /// <summary>The key that does what the button does (as bound now), on a small amber cap at the button's left.</summary>
+    private static void KeyCap(Transform _button, ControlAction _action)
     {
         var cap = UiKit.Disc(_button, "Key", UiKit.InkText, new Vector2(0f, 0.5f), new Vector2(36f, 0f), 50f);
-        UiKit.Label(cap.Transform, "Letter", _key, UiKit.Small, UiKit.Amber, HorizontalAlignment.Center).RectTransform.Stretch();
+        var letter = UiKit.Label(cap.Transform, "Letter", KeyBindings.Label(_action), UiKit.Small, UiKit.Amber, HorizontalAlignment.Center);
+        letter.RectTransform.Stretch();
+        KeyCapText.On(letter, _action);
     }
 
     private static void PickButton(Transform _root, UIController _hud)
@@ -69,7 +72,9 @@ public static class HudCentre
         // A dark rim keeps the white disc readable over bright concrete, sky and painted walls.
         UiKit.Deco(disc.Transform, "Rim", new Rgba(20, 26, 34, 110), Vector2.Zero, Vector2.Zero, Vector2.Zero, "ring").RectTransform.Stretch();
         var key = UiKit.Disc(disc.Transform, "Key", UiKit.Amber, new Vector2(0.15f, 0.15f), Vector2.Zero, 50f);
-        UiKit.Label(key.Transform, "Letter", "E", UiKit.Small, UiKit.InkText, HorizontalAlignment.Center).RectTransform.Stretch();
+        var letter = UiKit.Label(key.Transform, "Letter", KeyBindings.Label(ControlAction.Use), UiKit.Small, UiKit.InkText, HorizontalAlignment.Center);
+        letter.RectTransform.Stretch();
+        KeyCapText.On(letter, ControlAction.Use);
         _hud.pickButton = button;
     }
 
@@ -78,7 +83,9 @@ public static class HudCentre
         var tools = UiKit.Secondary(_root, "Tool Button", "Tools", _hud.OnPressToolButton, BottomRight, new Vector2(-Edge, -Edge), new Vector2(132f, 112f), UiKit.Small);
         var caption = tools.GetComponentInChildren<UIText>()!;
         caption.RectTransform.Stretch(8, 0, 8, 44);
-        UiKit.Label(tools.Transform, "Key", "Tab", 22f, UiKit.Amber, BottomCentre, new Vector2(0f, -16f), new Vector2(120f, 30f), HorizontalAlignment.Center).RectTransform.Pivot = new Vector2(0.5f, 1f);
+        var key = UiKit.Label(tools.Transform, "Key", KeyBindings.Label(ControlAction.ToolChooser), 22f, UiKit.Amber, BottomCentre, new Vector2(0f, -16f), new Vector2(120f, 30f), HorizontalAlignment.Center);
+        key.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        KeyCapText.On(key, ControlAction.ToolChooser);
     }
 
     /// <summary>The paint count: an icon first, the count label second.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Rendering;
 using Waystation.Engine.UI;
+using Waystation.Game.Settings;
 using Waystation.Game.Ui;
 
 namespace Waystation.Game.Content.Ui;
@@ -42,8 +43,9 @@ public static class HudPanels
         UiKit.Primary(card.Transform, "Resume", "Resume", _hud.OnPressResume, TopLeft, new Vector2(x, 150f), new Vector2(width, 104f), 48f);
         UiKit.Secondary(card.Transform, "Settings", "Settings", _hud.OnPressSetting, TopLeft, new Vector2(x, 278f), new Vector2(width, 88f));
         UiKit.Secondary(card.Transform, "Home", "Main menu", _hud.OnPressHome, TopLeft, new Vector2(x, 386f), new Vector2(width, 88f));
-        UiKit.Label(card.Transform, "Keys", "Esc: resume   \u00b7   F1: main menu", UiKit.Small, UiKit.Muted, BottomCentre, new Vector2(0f, -34f), new Vector2(560f, 40f), HorizontalAlignment.Center)
-            .RectTransform.Pivot = new Vector2(0.5f, 1f);
+        var keys = UiKit.Label(card.Transform, "Keys", "Esc: resume   \u00b7   F1: main menu", UiKit.Small, UiKit.Muted, BottomCentre, new Vector2(0f, -34f), new Vector2(560f, 40f), HorizontalAlignment.Center);
+        keys.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        KeyHintLine.On(keys, ControlAction.Pause, ControlAction.Home);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

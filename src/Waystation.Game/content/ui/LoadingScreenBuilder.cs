@@ -4,6 +4,7 @@ using Waystation.Engine.Rendering;
 using Waystation.Engine.UI;
 using Waystation.Game.Core;
 using Waystation.Game.Localisation;
+using Waystation.Game.Settings;
 
 namespace Waystation.Game.Content.Ui;
 
@@ -46,6 +47,7 @@ public static class LoadingScreenBuilder
 
         var tip = UiKit.Label(band.Transform, "Tip", "", UiKit.Body, UiKit.Muted, bottomLeft, new Vector2(96f, -56f), new Vector2(1700f, 100f));
         tip.VerticalAlignment = VerticalAlignment.Top;
+        KeyHintLine.On(tip, ControlAction.ToolChooser, ControlAction.Pause);
         _manager.loadingIns = tip.GameObject.AddComponent<LocalizeText>();
         _manager.gameTips = [.. Tips];
         _manager.loadingPanel = panel;

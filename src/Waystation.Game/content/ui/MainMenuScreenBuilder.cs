@@ -3,6 +3,7 @@ using Waystation.Engine.Audio;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Rendering;
 using Waystation.Engine.UI;
+using Waystation.Game.Settings;
 using Waystation.Game.Ui;
 
 namespace Waystation.Game.Content.Ui;
@@ -45,7 +46,8 @@ public static class MainMenuScreenBuilder
         UiKit.Secondary(root, "Settings", "Settings", menu.OnPressSettingBtn, TopLeft, new Vector2(ColumnLeft, 650f), new Vector2(ColumnWidth, 92f));
         UiKit.Button(root, "Rewarded", "Watch an ad  +20$", menu.OnPressRV, UiKit.Teal, UiKit.TealDark, UiKit.Text, TopLeft, new Vector2(ColumnLeft, 766f), new Vector2(ColumnWidth, 92f));
 
-        UiKit.Label(root, "Controls", "W A S D walk \u00b7 mouse look \u00b7 E or click use \u00b7 Esc pause", UiKit.Small, UiKit.Muted, BottomLeft, new Vector2(ColumnLeft, -56f), new Vector2(ColumnWidth + 200f, 40f));
+        var keys = UiKit.Label(root, "Controls", "W A S D walk \u00b7 mouse look \u00b7 E or click use \u00b7 Esc pause", UiKit.Small, UiKit.Muted, BottomLeft, new Vector2(ColumnLeft, -56f), new Vector2(ColumnWidth + 200f, 40f));
+        KeyHintLine.On(keys, ControlAction.WalkForward, ControlAction.WalkLeft, ControlAction.WalkBack, ControlAction.WalkRight, ControlAction.Use, ControlAction.Pause);
 
         var promo = UiKit.Button(root, "More Games", "More games \u2192", menu.ZuvoGameLink, UiKit.CardLight, UiKit.SlateDark, UiKit.Text, BottomRight, new Vector2(-56f, -56f), new Vector2(340f, 84f), UiKit.Body);
         promo.GetComponentInChildren<UIText>()!.Color = UiKit.Amber;

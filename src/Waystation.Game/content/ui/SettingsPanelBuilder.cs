@@ -11,26 +11,33 @@ namespace Waystation.Game.Content.Ui;
 /// <summary>
 /// The settings panel, built once with the game manager and kept for the whole run (it opens from
 /// the menu and from the pause panel): the sound and music switches with their two pictures each,
-/// the look sensitivity slider, the choice of controls, the language list, the privacy link and the version line.
+/// the look sensitivity slider, the choice of controls, the language list, the privacy link and the version line,
+/// with tabs to the controls page (key bindings) and the display page.
 /// </summary>
 public static class SettingsPanelBuilder
 {
     public const float SensitivityMin = 1f, SensitivityMax = 20f;
 
     private static readonly Vector2 TopLeft = Vector2.Zero, TopRight = new(1f, 0f), BottomLeft = new(0f, 1f), BottomRight = Vector2.One;
-    private const float CardWidth = 820f, CardHeight = 850f, Margin = 56f;
+    private const float CardWidth = 820f, CardHeight = 850f, Margin = 56f, PageTop = 130f;
 
     /// <summary>Builds the panel on its own canvas under the manager's object and wires it into the manager.</summary>
     public static void Build(GameObject _managerObject, GameManager _manager)
     {
         var canvas = UiKit.Canvas("Settings Canvas", 50, _managerObject.Transform);
+        // The card and a little room around it is all a larger text size has to keep inside the window.
+        canvas.ContentSize = new Vector2(CardWidth + 10f, CardHeight + 10f);
+        canvas.GameObject.AddComponent<TextSizeApplier>();
         var panel = UiKit.Blocker(canvas.Transform, "SettingPanel", UiKit.Dim);
         var card = UiKit.Centred(UiKit.Panel(panel.Transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, CardHeight), UiKit.Amber, UiKit.CardSolid));
         var root = card.Transform;
 
-        UiKit.Label(root, "Title", "Settings", UiKit.Heading, UiKit.Text, TopLeft, new Vector2(Margin, 36f), new Vector2(500f, 70f));
+        UiKit.Label(root, "Title", "Settings", UiKit.Heading, UiKit.Text, TopLeft, new Vector2(Margin, 36f), new Vector2(210f, 70f));
         UiKit.Secondary(root, "Close", "\u2715", () => _manager.OnCloseSetting(), TopRight, new Vector2(-32f, 32f), new Vector2(76f, 76f), UiKit.Body);
 
+        // The first page holds the sound, look, controls scheme and language rows; the tabs switch to the key table and the display.
+        var cardRoot = root;
+        root = UIFactory.Rect(cardRoot, "General Page").Stretch().Transform;
         _manager.soundBtn = SwitchRow(root, "Sound", 150f, () => _manager.OnChangeSound(), out _manager.soundBtnSprites);
         _manager.musicBtn = SwitchRow(root, "Music", 260f, () => _manager.OnChangeMusic(), out _manager.musicBtnSprites);
         _manager.sensitivitySlider = SensitivityRow(root, 370f, _manager);
@@ -46,6 +53,10 @@ public static class SettingsPanelBuilder
         link.Alignment = HorizontalAlignment.Left;
         UiKit.Deco(privacy.Transform, "Underline", UiKit.Teal, BottomLeft, new Vector2(12f, -14f), new Vector2(222f, 2f));
         _manager.versionText = UiKit.Label(root, "Version", "v ", UiKit.Small, UiKit.Muted, BottomRight, new Vector2(-Margin, -40f), new Vector2(300f, 70f), HorizontalAlignment.Right);
+
+        var controls = ControlsPageBuilder.Build(cardRoot, CardWidth, PageTop, Margin);
+        var display = DisplayPageBuilder.Build(cardRoot, PageTop, Margin);
+        PageTabs.Build(cardRoot, card.GameObject, ["General", "Controls", "Display"], [root.GameObject, controls, display], new Vector2(275f, 40f), 135f, 64f, UiKit.Small);
 
         _manager.SettingPanel = panel.GameObject;
         panel.GameObject.SetActive(false);

@@ -3,6 +3,7 @@ using Waystation.Engine.Input;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Rendering;
 using Waystation.Game.Core;
+using Waystation.Game.Settings;
 using Waystation.Game.Ui;
 
 namespace Waystation.Game.Player.Tools;
@@ -17,8 +18,8 @@ public sealed class ToolsManager : Behaviour
 {
     public static ToolsManager? instance;
 
-    /// <summary>1 to 4 take the tools in the chooser's order.</summary>
-    private static readonly Key[] ToolKeys = [Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4];
+    /// <summary>The tool keys (1 to 4 unless rebound) take the tools in the chooser's order.</summary>
+    private static readonly ControlAction[] ToolKeys = [ControlAction.Tool1, ControlAction.Tool2, ControlAction.Tool3, ControlAction.Tool4];
 
     /// <summary>Extra reach per tool; the first row with the tool's name counts.</summary>
     public ToolsInteractionDistance[] toolsDistance = [];
@@ -47,13 +48,13 @@ public sealed class ToolsManager : Behaviour
         var input = InputState.Current;
         for (var i = 0; i < ToolKeys.Length; i++)
         {
-            if (input.WasPressed(ToolKeys[i]))
+            if (KeyBindings.WasPressed(input, ToolKeys[i]))
             {
                 hud.OnClickToolsButton(ToolNames.KeyOrder[i]);
                 return;
             }
         }
-        if (input.WasPressed(Key.Q) && Alive(HeldTool()))
+        if (KeyBindings.WasPressed(input, ControlAction.PutAway) && Alive(HeldTool()))
             hud.OnPressDeactivateAllToolsButton();
     }
 
