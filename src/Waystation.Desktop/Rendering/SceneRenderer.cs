@@ -146,7 +146,7 @@ public sealed class SceneRenderer
 
     private void DrawMovingObjects(RenderScene scene, in ViewProjection view)
     {
-        crowd.Begin();
+        crowd.Begin(view.Eye);
         foreach (var renderer in scene.Renderers)
         {
             if (renderer.IsDestroyed || !renderer.IsActiveAndEnabled || renderer.Mesh == null || renderer.Material == null || batcher.IsMerged(renderer))
