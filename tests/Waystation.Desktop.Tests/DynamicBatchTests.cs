@@ -107,8 +107,12 @@ public sealed class DynamicBatchTests
             leg.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         var batcher = new DynamicBatcher();
 
-        batcher.Begin(eye);
-        batcher.Add(leg);
+        // The second frame is checked: it starts over the first one's triangles.
+        for (var frame = 0; frame < 2; frame++)
+        {
+            batcher.Begin(eye);
+            batcher.Add(leg);
+        }
 
         var buffer = Assert.Single(batcher.Buffers);
         var world = leg.Transform.LocalToWorld;

@@ -52,12 +52,13 @@ public sealed class DynamicBatchBuffer(DynamicBatchKey key)
     {
         culling = eye.HasValue;
         this.eye = eye.GetValueOrDefault();
-        // Which triangles face the eye changes with every step and turn, so the index list is new each frame.
+        // Which triangles face the eye changes with every step and turn, so then the index list is
+        // new each frame. Otherwise only last frame's pieces describe what it holds; older entries
+        // past them were written against other vertex offsets.
         if (culling)
             layout.Clear();
-        // Only last frame's pieces describe what the index list holds; older entries past them were
-        // written against other vertex offsets.
-        layout.RemoveRange(slot, layout.Count - slot);
+        else if (slot < layout.Count)
+            layout.RemoveRange(slot, layout.Count - slot);
         slot = 0;
         VertexCount = 0;
         IndexCount = 0;
