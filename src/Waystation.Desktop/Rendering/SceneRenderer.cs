@@ -174,6 +174,8 @@ public sealed class SceneRenderer
             DrawOne(renderer);
         }
         crowdPainter.Draw(crowd, drawer, Textures, Stats);
+        foreach (var shadow in scene.ContactShadows)
+            effects.AddContact(shadow, view);
     }
 
     private void DrawTransparent()
