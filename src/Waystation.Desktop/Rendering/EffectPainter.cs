@@ -49,8 +49,8 @@ public sealed class EffectPainter
             {
                 pixels[y * width + x] = new Rgba(255, 255, 255, (byte)(Smooth(1f - Distance(x, y, 2f)) * 255));
                 var r = Distance(x, y, 4f);
-                // Full at the footprint's edge already less than full: a contact shadow is darkest well inside it.
-                var a = Smooth(Math.Clamp((1f - r) / (1f - core * 0.55f), 0f, 1f));
+                // Full dark over most of the footprint, still three quarters at its edge, gone at the sprite's.
+                var a = Smooth(Math.Clamp((1f - r) / (1f - core * 0.85f), 0f, 1f));
                 pixels[y * width + SpriteSize + x] = new Rgba(255, 255, 255, (byte)(a * 255));
             }
         return pixels;
