@@ -97,7 +97,8 @@ public sealed class EffectPainter
         var reach = MathF.Max(shadow.Size.X, shadow.Size.Y) * ShadowFootprint.Edge;
         if (!view.Frustum.Intersects(new Aabb(probe - new Vector3(reach, 1f, reach), probe + new Vector3(reach, 0.2f, reach))))
             return;
-        var floor = ground.Below(probe, shadow, shadow.Transform);
+        // The shadow sits on a child of its thing: the whole thing's colliders are its own.
+        var floor = ground.Below(probe, shadow, shadow.Transform.Parent ?? shadow.Transform);
         if (ShadowFootprint.Fit(world, shadow.Center, shadow.Size, floor) is { } fitted)
             shadows.Add(fitted);
     }

@@ -20,7 +20,6 @@ public static class CarBuilder
     {
         var root = new GameObject(_name, _parent);
         Piece(root, _name + "_Body", CarModels.Body(_style, _paint));
-        root.AddComponent(new ContactShadow { Size = new System.Numerics.Vector2(_style.ColliderSize.X, _style.ColliderSize.Z) });
         var rolling = root.AddComponent(new RollingWheels { Radius = _style.WheelRadius, Wheelbase = _style.Wheelbase, SteeredWheels = 2 });
         var wheel = CarModels.Wheel(_style.WheelRadius);
         for (var i = 0; i < _style.WheelCentres.Length; i++)
@@ -38,6 +37,7 @@ public static class CarBuilder
         });
         root.AddComponent(new BoxCollider { Center = _style.ColliderCentre, Size = _style.ColliderSize });
         root.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        new GameObject(_name + "_Shadow", root.Transform).AddComponent(new ContactShadow { Size = new System.Numerics.Vector2(_style.ColliderSize.X, _style.ColliderSize.Z) });
         return root;
     }
 

@@ -20,8 +20,6 @@ public static class PersonBuilder
         var strider = root.AddComponent<Strider>();
         var bodyRest = new Vector3(0f, frame.HipHeight, 0f);
         var body = Piece(root.Transform, _name + "_Body", meshes.Body, bodyRest);
-        // The soft shadow at the feet: as wide as the shoulders, as deep as the stride's shoes.
-        root.AddComponent(new ContactShadow { Size = new Vector2(frame.ShoulderHalf * 2f + 0.1f, frame.Depth + 0.3f) });
         strider.LeftArm = Piece(body, _name + "_ArmL", meshes.Arm, frame.Shoulder);
         strider.RightArm = Piece(body, _name + "_ArmR", meshes.Arm, frame.Shoulder with { X = -frame.Shoulder.X });
         strider.LeftLeg = Piece(root.Transform, _name + "_LegL", meshes.Leg, frame.Hip);
@@ -38,6 +36,8 @@ public static class PersonBuilder
             HeldPiece = held.AddComponent(new MeshRenderer { Material = AgentMaterials.Plain, DynamicBatch = true, Enabled = false }),
             Seed = StableHash(_name),
         });
+        // The soft shadow at the feet: as wide as the shoulders, as deep as the stride's shoes.
+        new GameObject(_name + "_Shadow", root.Transform).AddComponent(new ContactShadow { Size = new Vector2(frame.ShoulderHalf * 2f + 0.1f, frame.Depth + 0.3f) });
         return root;
     }
 

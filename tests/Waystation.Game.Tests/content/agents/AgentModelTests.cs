@@ -71,8 +71,8 @@ public sealed class AgentModelTests : IDisposable
         // One soft shadow each, on the ground under the whole person or car rather than under a piece.
         Assert.DoesNotContain(pieces, p => p.BlobShadow);
         Assert.Equal(2, RenderScene.Current.ContactShadows.Count);
-        Assert.NotNull(person.GetComponent<ContactShadow>());
-        Assert.NotNull(car.GetComponent<ContactShadow>());
+        Assert.Contains(RenderScene.Current.ContactShadows, s => s.Transform.Parent == person.Transform);
+        Assert.Contains(RenderScene.Current.ContactShadows, s => s.Transform.Parent == car.Transform);
         Assert.NotNull(person.GetComponent<Strider>());
         Assert.NotNull(car.GetComponent<Waystation.Engine.Physics.Rigidbody>());
     }
