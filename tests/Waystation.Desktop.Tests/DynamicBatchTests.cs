@@ -89,6 +89,54 @@ public sealed class DynamicBatchTests
         AssertTriangles(buffer, first, middle, last, newcomer);
     }
 
+    [Theory]
+    [InlineData(20f, 1f, 0f, false)]
+    [InlineData(0f, 30f, 0f, false)]
+    [InlineData(-6f, 9f, -14f, false)]
+    [InlineData(-6f, 9f, -14f, true)]
+    public void Seen_from_an_eye_a_piece_keeps_exactly_its_faces_turned_to_it_where_its_transform_puts_them(float x, float y, float z, bool mirror)
+    {
+        using var kernel = new TestKernel();
+        var eye = new Vector3(x, y, z);
+        var parent = new GameObject("Walker");
+        parent.Transform.SetPositionAndRotation(new Vector3(2f, 0f, 1f), Euler.FromDegrees(0f, 35f, 0f));
+        var leg = Piece("Leg", Box, new Material("cloth", Rgba.White), parent.Transform);
+        leg.Transform.LocalPosition = new Vector3(0.1f, 0.9f, 0f);
+        leg.Transform.LocalRotation = Euler.FromDegrees(25f, 0f, 0f);
+        if (mirror)
+            leg.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        var batcher = new DynamicBatcher();
+
+        // The second frame is checked: it starts over the first one's triangles.
+        for (var frame = 0; frame < 2; frame++)
+        {
+            batcher.Begin(eye);
+            batcher.Add(leg);
+        }
+
+        var buffer = Assert.Single(batcher.Buffers);
+        var world = leg.Transform.LocalToWorld;
+        var normalMatrix = Matrix4x4.Transpose(Matrix4x4.Invert(world, out var inverse) ? inverse : world);
+        var facing = new List<Vector3[]>();
+        for (var t = 0; t < Box.Indices.Length; t += 3)
+        {
+            var corners = new[] { t, t + 1, t + 2 }.Select(k => Vector3.Transform(Box.Positions[Box.Indices[k]], world)).ToArray();
+            var outward = Vector3.TransformNormal(Box.Normals[Box.Indices[t]], normalMatrix);
+            if (Vector3.Dot(outward, eye - corners[0]) > 0f)
+                facing.Add(corners);
+        }
+        // A box shows at most three of its six faces, each face two triangles on four corners.
+        Assert.InRange(facing.Count, 2, 6);
+        Assert.Equal(facing.Count * 3, buffer.IndexCount);
+        Assert.Equal(facing.Count * 2, buffer.VertexCount);
+        for (var t = 0; t < buffer.IndexCount; t += 3)
+        {
+            var written = new[] { buffer.Positions[buffer.Indices[t]], buffer.Positions[buffer.Indices[t + 1]], buffer.Positions[buffer.Indices[t + 2]] };
+            Assert.Contains(facing, f => f.All(c => written.Any(w => Vector3.Distance(w, c) < 1e-4f)));
+            Assert.True(Vector3.Dot(buffer.Normals[buffer.Indices[t]], eye - written[0]) > 0f, $"triangle {t / 3} faces away from the eye");
+        }
+    }
+
     [Fact]
     public void A_crowd_too_big_for_16_bit_indices_spills_into_another_buffer_of_the_same_look()
     {

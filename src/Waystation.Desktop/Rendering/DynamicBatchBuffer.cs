@@ -8,6 +8,9 @@ namespace Waystation.Desktop.Rendering;
 /// transform, with its material's colour and texture repeat baked in, into arrays that are kept and
 /// only ever grow. The index list depends only on which meshes were written in which order, so it is
 /// rewritten (and marked for upload) only from the first piece that differs from last frame's.
+/// Given the eye, a piece keeps only the triangles that face it, and only the vertices those use:
+/// the software renderer shades every vertex it is handed before it throws away the back faces, so
+/// a walker seen from one side costs about half the vertices.
 /// </summary>
 public sealed class DynamicBatchBuffer(DynamicBatchKey key)
 {
@@ -16,6 +19,10 @@ public sealed class DynamicBatchBuffer(DynamicBatchKey key)
 
     private readonly List<(Mesh Mesh, bool Mirrored)> layout = [];
     private int slot;
+    private Vector3[] moved = new Vector3[64];
+    private int[] remap = new int[64];
+    private Vector3 eye;
+    private bool culling;
 
     public DynamicBatchKey Key { get; } = key;
 
@@ -40,12 +47,18 @@ public sealed class DynamicBatchBuffer(DynamicBatchKey key)
 
     public bool IndicesChanged => FirstChangedIndex < IndexCount;
 
-    /// <summary>Starts a frame: nothing written yet, last frame's order kept to compare against.</summary>
-    public void Begin()
+    /// <summary>Starts a frame: nothing written yet, last frame's order kept to compare against; with an eye, faces turned from it are left out.</summary>
+    public void Begin(Vector3? eye = null)
     {
-        // Only last frame's pieces describe what the index list holds; older entries past them were
-        // written against other vertex offsets.
-        layout.RemoveRange(slot, layout.Count - slot);
+        culling = eye.HasValue;
+        this.eye = eye.GetValueOrDefault();
+        // Which triangles face the eye changes with every step and turn, so then the index list is
+        // new each frame. Otherwise only last frame's pieces describe what it holds; older entries
+        // past them were written against other vertex offsets.
+        if (culling)
+            layout.Clear();
+        else if (slot < layout.Count)
+            layout.RemoveRange(slot, layout.Count - slot);
         slot = 0;
         VertexCount = 0;
         IndexCount = 0;
@@ -61,6 +74,11 @@ public sealed class DynamicBatchBuffer(DynamicBatchKey key)
     /// <summary>Appends one piece: positions moved, normals turned, colours tinted, texture coordinates scaled.</summary>
     public void Write(Mesh mesh, in Matrix4x4 world, Rgba tint, float textureScale)
     {
+        if (culling)
+        {
+            WriteFacing(mesh, world, tint, textureScale);
+            return;
+        }
         var count = mesh.Positions.Length;
         var first = VertexCount;
         Reserve(first + count, IndexCount + mesh.Indices.Length);
@@ -86,6 +104,63 @@ public sealed class DynamicBatchBuffer(DynamicBatchKey key)
         VertexCount += count;
         WriteIndices(mesh, first, world.GetDeterminant() < 0);
         slot++;
+    }
+
+    /// <summary>
+    /// Writes the piece's triangles that face the eye, each vertex once and only when a kept triangle
+    /// uses it. The engine's front faces wind so that the cross product of their edges points into
+    /// the piece: a triangle faces away when that product points towards the eye.
+    /// </summary>
+    private void WriteFacing(Mesh mesh, in Matrix4x4 world, Rgba tint, float textureScale)
+    {
+        var count = mesh.Positions.Length;
+        var source = mesh.Indices;
+        Reserve(VertexCount + count, IndexCount + source.Length);
+        if (moved.Length < count)
+        {
+            moved = new Vector3[Math.Max(count, moved.Length * 2)];
+            remap = new int[moved.Length];
+        }
+        var positions = mesh.Positions;
+        for (var k = 0; k < count; k++)
+        {
+            moved[k] = Vector3.Transform(positions[k], world);
+            remap[k] = -1;
+        }
+        var mirrored = world.GetDeterminant() < 0;
+        var normalMatrix = world;
+        if (Matrix4x4.Invert(world, out var inverse))
+            normalMatrix = Matrix4x4.Transpose(inverse);
+        var white = tint == Rgba.White;
+        if (FirstChangedIndex == int.MaxValue)
+            FirstChangedIndex = IndexCount;
+        for (var t = 0; t + 2 < source.Length; t += 3)
+        {
+            int a = source[t], b = source[mirrored ? t + 2 : t + 1], c = source[mirrored ? t + 1 : t + 2];
+            var pa = moved[a];
+            if (Vector3.Dot(Vector3.Cross(moved[b] - pa, moved[c] - pa), eye - pa) > 0f)
+                continue;
+            Indices[IndexCount++] = Emit(mesh, a, normalMatrix, tint, white, textureScale);
+            Indices[IndexCount++] = Emit(mesh, b, normalMatrix, tint, white, textureScale);
+            Indices[IndexCount++] = Emit(mesh, c, normalMatrix, tint, white, textureScale);
+        }
+        slot++;
+    }
+
+    /// <summary>The batch's index of the piece's vertex <paramref name="k"/>, written on first use.</summary>
+    private ushort Emit(Mesh mesh, int k, in Matrix4x4 normalMatrix, Rgba tint, bool white, float textureScale)
+    {
+        if (remap[k] >= 0)
+            return (ushort)remap[k];
+        var at = VertexCount++;
+        remap[k] = at;
+        Positions[at] = moved[k];
+        var n = Vector3.TransformNormal(mesh.Normals[k], normalMatrix);
+        var length = n.LengthSquared();
+        Normals[at] = length > 0f ? n * (1f / MathF.Sqrt(length)) : Vector3.UnitY;
+        Uvs[at] = mesh.Uvs[k] * textureScale;
+        Colors[at] = white ? mesh.Colors[k] : Tint(mesh.Colors[k], tint);
+        return (ushort)at;
     }
 
     private void WriteIndices(Mesh mesh, int first, bool mirrored)

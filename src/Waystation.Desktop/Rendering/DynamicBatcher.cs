@@ -23,11 +23,14 @@ public sealed class DynamicBatcher
     public static bool Accepts(MeshRenderer renderer) =>
         renderer.DynamicBatch && !renderer.IsDestroyed && renderer.IsActiveAndEnabled && renderer.Mesh != null && renderer.Material != null && !renderer.Material.Transparent && DynamicBatchBuffer.Batchable(renderer.Mesh);
 
-    /// <summary>Starts a frame: every buffer empty again.</summary>
-    public void Begin()
+    private System.Numerics.Vector3? eye;
+
+    /// <summary>Starts a frame: every buffer empty again; given the eye, pieces keep only the faces turned to it.</summary>
+    public void Begin(System.Numerics.Vector3? eye = null)
     {
+        this.eye = eye;
         foreach (var buffer in buffers)
-            buffer.Begin();
+            buffer.Begin(eye);
         foreach (var group in groups.Values)
             group.Current = 0;
         Pieces = 0;
@@ -46,7 +49,7 @@ public sealed class DynamicBatcher
             if (group.Current == group.Buffers.Count)
             {
                 var opened = new DynamicBatchBuffer(key);
-                opened.Begin();
+                opened.Begin(eye);
                 group.Buffers.Add(opened);
                 buffers.Add(opened);
             }

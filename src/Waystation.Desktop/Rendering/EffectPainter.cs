@@ -7,16 +7,17 @@ using Waystation.Engine.Rendering;
 namespace Waystation.Desktop.Rendering;
 
 /// <summary>
-/// The see-through touches of the world, each kind in one batch: soft round shadows on the ground
-/// under moving things, two-point lines (the fuel hose) as ribbons facing the eye, and dust puffs as
+/// The see-through touches of the world, each kind in one batch: soft shadows on the ground under
+/// moving things and furniture, each fitted to its footprint, two-point lines (the fuel hose) as ribbons facing the eye, and dust puffs as
 /// fading soft dots. Drawn after the solid world, without writing depth.
 /// </summary>
 public sealed class EffectPainter
 {
     private const int SpriteSize = 64;
     private readonly Texture2D soft;
+    private readonly Texture2D shadowSprites;
     private readonly Texture2D white;
-    private readonly List<(Vector3 Centre, Vector3 Right, Vector3 Forward, float Strength)> shadows = [];
+    private readonly List<ShadowFootprint> shadows = [];
     private readonly ShadowGround ground = new();
 
     public EffectPainter(TextureLibrary textures)
@@ -25,53 +26,81 @@ public sealed class EffectPainter
         var pixels = new Rgba[SpriteSize * SpriteSize];
         for (var y = 0; y < SpriteSize; y++)
             for (var x = 0; x < SpriteSize; x++)
-            {
-                var dx = (x + 0.5f) / SpriteSize * 2f - 1f;
-                var dy = (y + 0.5f) / SpriteSize * 2f - 1f;
-                var r = MathF.Sqrt(dx * dx + dy * dy);
-                var a = Math.Clamp(1f - r, 0f, 1f);
-                pixels[y * SpriteSize + x] = new Rgba(255, 255, 255, (byte)(a * a * (3 - 2 * a) * 255));
-            }
+                pixels[y * SpriteSize + x] = new Rgba(255, 255, 255, (byte)(Smooth(1f - Distance(x, y, 2f)) * 255));
         soft = TextureLibrary.Upload(pixels, SpriteSize, SpriteSize, repeat: false);
+        shadowSprites = TextureLibrary.Upload(ShadowSprites(), SpriteSize * 2, SpriteSize, repeat: false);
     }
 
     /// <summary>Where the moving things' shadows land, remembered between frames.</summary>
     public ShadowGround Ground => ground;
 
     /// <summary>
-    /// Gathers the shadow of a moving renderer: a soft dark oval on the first surface below it (its
-    /// own colliders skipped), fainter the higher it is, turned with the thing so a car's shadow runs
-    /// along the car.
+    /// Two shadow pictures side by side, so every shadow goes in one batch: on the left a round
+    /// blob, dark in the middle; on the right a rounded box, dark over the footprint (the middle
+    /// 1/<see cref="ShadowFootprint.Edge"/> of the picture) and fading to nothing at the edge.
     /// </summary>
-    public void AddShadow(Aabb bounds, MeshRenderer renderer)
+    private static Rgba[] ShadowSprites()
     {
-        var size = bounds.Max - bounds.Min;
-        var radius = MathF.Max(size.X, size.Z) * 0.95f;
-        if (radius <= 0.01f)
-            return;
-        var floor = ground.Below(bounds, renderer);
-        var height = MathF.Max(0f, bounds.Min.Y - floor);
-        var strength = 0.6f * Math.Clamp(1f - height / 3f, 0f, 1f);
-        if (strength <= 0.02f)
-            return;
-        var spread = 1f + height * 0.15f;
-        var (right, forward) = Footprint(renderer, radius);
-        shadows.Add((new Vector3(bounds.Center.X, floor + 0.015f, bounds.Center.Z), right * spread, forward * spread, strength));
+        var width = SpriteSize * 2;
+        var pixels = new Rgba[width * SpriteSize];
+        var core = 1f / ShadowFootprint.Edge;
+        for (var y = 0; y < SpriteSize; y++)
+            for (var x = 0; x < SpriteSize; x++)
+            {
+                pixels[y * width + x] = new Rgba(255, 255, 255, (byte)(Smooth(1f - Distance(x, y, 2f)) * 255));
+                var r = Distance(x, y, 4f);
+                // Full dark over most of the footprint, still three quarters at its edge, gone at the sprite's.
+                var a = Smooth(Math.Clamp((1f - r) / (1f - core * 0.85f), 0f, 1f));
+                pixels[y * width + SpriteSize + x] = new Rgba(255, 255, 255, (byte)(a * 255));
+            }
+        return pixels;
+    }
+
+    /// <summary>How far a pixel of a sprite is from its middle, 0 there and 1 at the edge, measured as a superellipse of power <paramref name="power"/> (2 a circle, 4 a rounded box).</summary>
+    private static float Distance(int x, int y, float power)
+    {
+        var dx = MathF.Abs((x + 0.5f) / SpriteSize * 2f - 1f);
+        var dy = MathF.Abs((y + 0.5f) / SpriteSize * 2f - 1f);
+        return MathF.Pow(MathF.Pow(dx, power) + MathF.Pow(dy, power), 1f / power);
+    }
+
+    private static float Smooth(float a)
+    {
+        a = Math.Clamp(a, 0f, 1f);
+        return a * a * (3 - 2 * a);
     }
 
     /// <summary>
-    /// The oval's half axes on the ground: along the thing's own right and forward, as long as its
-    /// mesh is wide and long; a thing turned on its side (no clear footprint) gets a round disc.
+    /// Gathers the shadow of a moving renderer (a person, a car, a box): fitted to its mesh's
+    /// footprint on the first surface below it (its own colliders skipped), fainter the higher it
+    /// is, turned with the thing so a car's shadow runs along the car.
     /// </summary>
-    private static (Vector3 Right, Vector3 Forward) Footprint(MeshRenderer renderer, float radius)
+    public void AddShadow(Aabb bounds, MeshRenderer renderer)
     {
+        var local = renderer.Mesh!.Bounds;
+        var floor = ground.Below(bounds, renderer);
+        var size = local.Max - local.Min;
+        var underside = new Vector3(local.Center.X, local.Min.Y, local.Center.Z);
         var world = renderer.Transform.LocalToWorld;
-        var local = renderer.Mesh!.Bounds.Max - renderer.Mesh.Bounds.Min;
-        var right = new Vector3(world.M11, 0f, world.M13) * local.X;
-        var forward = new Vector3(world.M31, 0f, world.M33) * local.Z;
-        if (right.LengthSquared() < 1e-4f || forward.LengthSquared() < 1e-4f || MathF.Abs(Vector3.Dot(Vector3.Normalize(right), Vector3.Normalize(forward))) > 0.2f)
-            return (new Vector3(radius, 0f, 0f), new Vector3(0f, 0f, radius));
-        return (right * 0.95f, forward * 0.95f);
+        if (ShadowFootprint.Fit(world, underside, new Vector2(size.X, size.Z), floor) is { } fitted)
+            shadows.Add(fitted);
+        else if (ShadowFootprint.Fit(Matrix4x4.CreateTranslation(bounds.Center.X, bounds.Min.Y, bounds.Center.Z), Vector3.Zero, new Vector2(MathF.Max(bounds.Max.X - bounds.Min.X, bounds.Max.Z - bounds.Min.Z)), floor) is { } round)
+            // Turned on its side, the thing has no clear footprint: a disc as wide as it.
+            shadows.Add(round with { Round = true });
+    }
+
+    /// <summary>Gathers the contact shadow under a piece of furniture, when its footprint is in view.</summary>
+    public void AddContact(ContactShadow shadow, in ViewProjection view)
+    {
+        var world = shadow.Transform.LocalToWorld;
+        var probe = Vector3.Transform(shadow.Center, world);
+        var reach = MathF.Max(shadow.Size.X, shadow.Size.Y) * ShadowFootprint.Edge;
+        if (!view.Frustum.Intersects(new Aabb(probe - new Vector3(reach, 1f, reach), probe + new Vector3(reach, 0.2f, reach))))
+            return;
+        // The shadow sits on a child of its thing: the whole thing's colliders are its own.
+        var floor = ground.Below(probe, shadow, shadow.Transform.Parent ?? shadow.Transform);
+        if (ShadowFootprint.Fit(world, shadow.Center, shadow.Size, floor) is { } fitted)
+            shadows.Add(fitted);
     }
 
     public void Draw(RenderScene scene, in ViewProjection view, double now, DrawStats stats)
@@ -80,15 +109,17 @@ public sealed class EffectPainter
         Rlgl.DisableDepthMask();
         if (shadows.Count > 0)
         {
-            Rlgl.SetTexture(soft.Id);
+            Rlgl.SetTexture(shadowSprites.Id);
             Rlgl.Begin(DrawMode.Quads);
-            foreach (var (c, r, f, strength) in shadows)
+            foreach (var (c, r, f, strength, round) in shadows)
             {
+                // The left half of the sprites is the round blob, the right half the rounded box.
+                var u0 = round ? 0f : 0.5f;
                 Rlgl.Color4ub(0, 0, 0, (byte)(strength * 255));
-                Vertex(c - r - f, 0, 0);
-                Vertex(c - r + f, 0, 1);
-                Vertex(c + r + f, 1, 1);
-                Vertex(c + r - f, 1, 0);
+                Vertex(c - r - f, u0, 0);
+                Vertex(c - r + f, u0, 1);
+                Vertex(c + r + f, u0 + 0.5f, 1);
+                Vertex(c + r - f, u0 + 0.5f, 0);
             }
             Rlgl.End();
             stats.DrawCalls++;
@@ -175,5 +206,9 @@ public sealed class EffectPainter
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
-    public void Unload() => Raylib.UnloadTexture(soft);
+    public void Unload()
+    {
+        Raylib.UnloadTexture(soft);
+        Raylib.UnloadTexture(shadowSprites);
+    }
 }

@@ -146,7 +146,7 @@ public sealed class SceneRenderer
 
     private void DrawMovingObjects(RenderScene scene, in ViewProjection view)
     {
-        crowd.Begin();
+        crowd.Begin(view.Eye);
         foreach (var renderer in scene.Renderers)
         {
             if (renderer.IsDestroyed || !renderer.IsActiveAndEnabled || renderer.Mesh == null || renderer.Material == null || batcher.IsMerged(renderer))
@@ -174,6 +174,8 @@ public sealed class SceneRenderer
             DrawOne(renderer);
         }
         crowdPainter.Draw(crowd, drawer, Textures, Stats);
+        foreach (var shadow in scene.ContactShadows)
+            effects.AddContact(shadow, view);
     }
 
     private void DrawTransparent()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Waystation.Engine.Core;
+using Waystation.Engine.Objects;
 using Waystation.Engine.Physics;
 using Waystation.Engine.Rendering;
 
@@ -22,8 +23,8 @@ public sealed class ShadowGround
     /// <summary>How far below a thing its ground is looked for.</summary>
     private const float Reach = 12f;
 
-    private readonly Dictionary<MeshRenderer, (Vector3 Probe, float Ground, long Frame)> known = [];
-    private readonly List<MeshRenderer> gone = [];
+    private readonly Dictionary<Behaviour, (Vector3 Probe, float Ground, long Frame)> known = [];
+    private readonly List<Behaviour> gone = [];
     private readonly List<RaycastHit> hits = [];
     private long frame;
 
@@ -33,14 +34,17 @@ public sealed class ShadowGround
     public int Remembered => known.Count;
 
     /// <summary>The height of the ground under a moving renderer; without physics, its lowest point.</summary>
-    public float Below(Aabb bounds, MeshRenderer renderer)
+    public float Below(Aabb bounds, MeshRenderer renderer) =>
+        Below(new Vector3(bounds.Center.X, bounds.Min.Y, bounds.Center.Z), renderer, renderer.Transform.Root);
+
+    /// <summary>The height of the ground under <paramref name="probe"/> (the middle of a thing's underside), skipping every collider on <paramref name="own"/> and below it.</summary>
+    public float Below(Vector3 probe, Behaviour renderer, Transform own)
     {
-        var probe = new Vector3(bounds.Center.X, bounds.Min.Y, bounds.Center.Z);
         var seen = known.TryGetValue(renderer, out var last);
         if (seen && frame - last.Frame < FramesTrusted
             && MathF.Abs(probe.X - last.Probe.X) <= Slack && MathF.Abs(probe.Z - last.Probe.Z) <= Slack && MathF.Abs(probe.Y - last.Probe.Y) <= Slack)
             return last.Ground;
-        var ground = Cast(probe, renderer);
+        var ground = Cast(probe, own);
         // A newcomer's first look is dated a little back, by how many came before it, so a crowd that
         // appeared together does not look again all in the same frame.
         known[renderer] = (probe, ground, seen ? frame : frame - known.Count % FramesTrusted);
@@ -61,18 +65,25 @@ public sealed class ShadowGround
             known.Remove(renderer);
     }
 
-    private float Cast(Vector3 lowest, MeshRenderer renderer)
+    private float Cast(Vector3 lowest, Transform own)
     {
         if (!Kernel.HasCurrent || Kernel.Current.Get<PhysicsWorld>() is not { } physics)
             return lowest.Y;
         Casts++;
-        var own = renderer.Transform.Root;
         // Every hit in order, not just the nearest: the first may be the thing's own wheel, and a
         // cast restarted below it could begin inside the table under it and miss the table.
         physics.RaycastAll(new Waystation.Engine.Physics.Ray(lowest + new Vector3(0f, 0.3f, 0f), -Vector3.UnitY), hits, Reach);
         foreach (var hit in hits)
-            if (hit.Collider != null && hit.Collider.Transform.Root != own && hit.Point.Y <= lowest.Y + 0.05f)
+            if (hit.Collider != null && !Within(hit.Collider.Transform, own) && hit.Point.Y <= lowest.Y + 0.05f)
                 return hit.Point.Y;
         return lowest.Y;
+    }
+
+    private static bool Within(Transform? transform, Transform own)
+    {
+        for (; transform != null; transform = transform.Parent)
+            if (transform == own)
+                return true;
+        return false;
     }
 }

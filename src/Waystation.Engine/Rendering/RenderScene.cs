@@ -46,6 +46,9 @@ public sealed class RenderScene
     /// <summary>Enabled two-point lines.</summary>
     public List<LineRenderer> Lines { get; } = [];
 
+    /// <summary>Enabled contact shadows under furniture, people and cars.</summary>
+    public List<ContactShadow> ContactShadows { get; } = [];
+
     /// <summary>Enabled outline highlights (normally only the one the player aims at).</summary>
     public List<Outline> Outlines { get; } = [];
 

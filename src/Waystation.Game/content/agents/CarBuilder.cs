@@ -9,7 +9,7 @@ namespace Waystation.Game.Content.Agents;
 /// solid box over the body and a kinematic body (moved by its driver, solid to everything else), the
 /// body mesh of its model in its paint, four wheels that roll as it moves (the front two steer), and
 /// rear lamps that light as it brakes and backs. Every piece is marked for the host's dynamic batch;
-/// the body casts the soft shadow.
+/// a soft shadow as wide and long as the car lies under it.
 /// </summary>
 public static class CarBuilder
 {
@@ -19,7 +19,7 @@ public static class CarBuilder
     public static GameObject Build(string _name, CarStyle _style, Rgba _paint, Transform? _parent = null)
     {
         var root = new GameObject(_name, _parent);
-        Piece(root, _name + "_Body", CarModels.Body(_style, _paint)).BlobShadow = true;
+        Piece(root, _name + "_Body", CarModels.Body(_style, _paint));
         var rolling = root.AddComponent(new RollingWheels { Radius = _style.WheelRadius, Wheelbase = _style.Wheelbase, SteeredWheels = 2 });
         var wheel = CarModels.Wheel(_style.WheelRadius);
         for (var i = 0; i < _style.WheelCentres.Length; i++)
@@ -37,6 +37,7 @@ public static class CarBuilder
         });
         root.AddComponent(new BoxCollider { Center = _style.ColliderCentre, Size = _style.ColliderSize });
         root.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        new GameObject(_name + "_Shadow", root.Transform).AddComponent(new ContactShadow { Size = new System.Numerics.Vector2(_style.ColliderSize.X, _style.ColliderSize.Z) });
         return root;
     }
 

@@ -8,8 +8,7 @@ namespace Waystation.Game.Content.Agents;
 /// Builds a person for the site (a guest, a shopper): a root at their feet, the legs on hip joints,
 /// and the upper body on the hips carrying the head and both arms; a <see cref="Strider"/> swings
 /// the limbs as they walk and a <see cref="PersonPoser"/> poses them from the animator the caller's
-/// template adds. Every piece is marked for the host's dynamic batch, and the body casts the soft
-/// shadow. Callers add whatever moves them.
+/// template adds. Every piece is marked for the host's dynamic batch; a soft shadow lies at the feet. Callers add whatever moves them.
 /// </summary>
 public static class PersonBuilder
 {
@@ -20,7 +19,7 @@ public static class PersonBuilder
         var root = new GameObject(_name, _parent);
         var strider = root.AddComponent<Strider>();
         var bodyRest = new Vector3(0f, frame.HipHeight, 0f);
-        var body = Piece(root.Transform, _name + "_Body", meshes.Body, bodyRest, shadow: true);
+        var body = Piece(root.Transform, _name + "_Body", meshes.Body, bodyRest);
         strider.LeftArm = Piece(body, _name + "_ArmL", meshes.Arm, frame.Shoulder);
         strider.RightArm = Piece(body, _name + "_ArmR", meshes.Arm, frame.Shoulder with { X = -frame.Shoulder.X });
         strider.LeftLeg = Piece(root.Transform, _name + "_LegL", meshes.Leg, frame.Hip);
@@ -37,14 +36,16 @@ public static class PersonBuilder
             HeldPiece = held.AddComponent(new MeshRenderer { Material = AgentMaterials.Plain, DynamicBatch = true, Enabled = false }),
             Seed = StableHash(_name),
         });
+        // The soft shadow at the feet: as wide as the shoulders, as deep as the stride's shoes.
+        new GameObject(_name + "_Shadow", root.Transform).AddComponent(new ContactShadow { Size = new Vector2(frame.ShoulderHalf * 2f + 0.1f, frame.Depth + 0.3f) });
         return root;
     }
 
-    private static Transform Piece(Transform parent, string name, Mesh mesh, Vector3 joint, bool shadow = false)
+    private static Transform Piece(Transform parent, string name, Mesh mesh, Vector3 joint)
     {
         var go = new GameObject(name, parent);
         go.Transform.LocalPosition = joint;
-        go.AddComponent(new MeshRenderer { Mesh = mesh, Material = AgentMaterials.Plain, DynamicBatch = true, BlobShadow = shadow });
+        go.AddComponent(new MeshRenderer { Mesh = mesh, Material = AgentMaterials.Plain, DynamicBatch = true });
         return go.Transform;
     }
 

@@ -47,6 +47,8 @@ public static class FurnitureTemplates
             StopAtMattress(root);
         root.AddComponent(new Rigidbody { Mass = 10f });
         root.AddComponent<Outline>();
+        var bounds = model.BoundsCenter;
+        new GameObject(_name + "_Shadow", root.Transform).AddComponent(new ContactShadow { Center = bounds with { Y = bounds.Y - model.BoundsSize.Y / 2f }, Size = new Vector2(model.BoundsSize.X, model.BoundsSize.Z) });
         var piece = _kind.NewPiece();
         piece.mainCat = _item.mainCatID;
         piece.SubCatId = _item.subCatID;

@@ -68,8 +68,11 @@ public sealed class AgentModelTests : IDisposable
         // Body, head, two arms, two legs; body, four wheels (the lit lamps and anything in the hand show only when there).
         Assert.Equal(6 + 5, pieces.Count);
         Assert.All(pieces, p => Assert.True(p.DynamicBatch && !p.Static && ReferenceEquals(p.Material, AgentMaterials.Plain), p.GameObject.Name));
-        // One soft shadow each, under the body.
-        Assert.Equal(2, pieces.Count(p => p.BlobShadow));
+        // One soft shadow each, on the ground under the whole person or car rather than under a piece.
+        Assert.DoesNotContain(pieces, p => p.BlobShadow);
+        Assert.Equal(2, RenderScene.Current.ContactShadows.Count);
+        Assert.Contains(RenderScene.Current.ContactShadows, s => s.Transform.Parent == person.Transform);
+        Assert.Contains(RenderScene.Current.ContactShadows, s => s.Transform.Parent == car.Transform);
         Assert.NotNull(person.GetComponent<Strider>());
         Assert.NotNull(car.GetComponent<Waystation.Engine.Physics.Rigidbody>());
     }
