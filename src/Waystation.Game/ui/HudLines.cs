@@ -2,6 +2,7 @@ using System.Globalization;
 using Waystation.Engine.Objects;
 using Waystation.Engine.UI;
 using Waystation.Game.GasStation;
+using Waystation.Game.Tutorial;
 
 namespace Waystation.Game.Ui;
 
@@ -48,7 +49,11 @@ internal static class HudLines
     {
         if (_label == null)
             return;
-        _label.Text = _text ?? "";
+        // The panel's sentence names keys: its keeper shows it in the chosen language with the bound keys.
+        if (_label.GetComponent<TutorialKeyText>() is { } sentence)
+            sentence.Show(_text ?? "");
+        else
+            _label.Text = _text ?? "";
         _label.Transform.Parent?.GameObject.SetActive(!string.IsNullOrEmpty(_text));
     }
 

@@ -78,6 +78,7 @@ public static class HudTopBar
         var text = UiKit.Label(panel.Transform, "tutorialPanelText", "", 30f, UiKit.Text);
         text.VerticalAlignment = VerticalAlignment.Top;
         _hud.tutorialPanelText = text;
+        text.GameObject.AddComponent(new TutorialKeyText { label = text });
 
         // The buttons act through the HUD's own controls object, which stays awake while the panel is hidden.
         var controls = _hud.GameObject.AddComponent(new TutorialPanelControls { hud = _hud, stepLabel = step });
