@@ -2,7 +2,7 @@ using System.Globalization;
 using Waystation.Engine.Objects;
 using Waystation.Engine.UI;
 using Waystation.Game.GasStation;
-using Waystation.Game.Tutorial;
+using Waystation.Game.Settings;
 
 namespace Waystation.Game.Ui;
 
@@ -50,7 +50,7 @@ internal static class HudLines
         if (_label == null)
             return;
         // The panel's sentence names keys: its keeper shows it in the chosen language with the bound keys.
-        if (_label.GetComponent<TutorialKeyText>() is { } sentence)
+        if (_label.GetComponent<KeySentenceText>() is { } sentence)
             sentence.Show(_text ?? "");
         else
             _label.Text = _text ?? "";

@@ -43,7 +43,9 @@ public class SettingsTextsTableTests
         var localizer = game.Kernel.Get<UISystem>()!.Localizer;
 
         var roots = new[] { GameManager.instance!.SettingPanel!, UIController.instance!.Transform.Root.GameObject };
+        // Labels that hold a finished text (a bound sentence, a player's entry) are not looked up.
         var missing = roots.SelectMany(Labels)
+            .Where(l => l.Localize)
             .Select(l => l.Text)
             .Where(t => !string.IsNullOrWhiteSpace(t) && IsWords(t))
             // A row whose translation is spelt like the source ("Motel", "Total") is a row all the same.

@@ -104,7 +104,8 @@ public static class CounterPanelBuilder
                     KeyCap(b.Transform, ControlAction.CardClear);
             }
         }
-        UiKit.Label(panel.Transform, "Hint", "Type the bill: digits, \".\", Backspace, Enter", UiKit.Small, UiKit.Muted, TopLeft, new Vector2(side, top + CardRows.Length * (button + gap) + 4f), new Vector2(CardWidth - 2f * side, 36f));
+        var hint = UiKit.Label(panel.Transform, "Hint", "Type the bill: digits, \".\", Backspace, Enter", UiKit.Small, UiKit.Muted, TopLeft, new Vector2(side, top + CardRows.Length * (button + gap) + 4f), new Vector2(CardWidth - 2f * side, 36f));
+        hint.GameObject.AddComponent(new KeySentenceText { label = hint, keys = KeySentence.CardHint });
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Waystation.Engine.Objects;
 using Waystation.Engine.Rendering;
 using Waystation.Engine.UI;
+using Waystation.Game.Settings;
 using Waystation.Game.Tutorial;
 using Waystation.Game.Ui;
 
@@ -78,7 +79,7 @@ public static class HudTopBar
         var text = UiKit.Label(panel.Transform, "tutorialPanelText", "", 30f, UiKit.Text);
         text.VerticalAlignment = VerticalAlignment.Top;
         _hud.tutorialPanelText = text;
-        text.GameObject.AddComponent(new TutorialKeyText { label = text });
+        text.GameObject.AddComponent(new KeySentenceText { label = text });
 
         // The buttons act through the HUD's own controls object, which stays awake while the panel is hidden.
         var controls = _hud.GameObject.AddComponent(new TutorialPanelControls { hud = _hud, stepLabel = step });

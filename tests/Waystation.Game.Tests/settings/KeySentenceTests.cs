@@ -1,23 +1,25 @@
 using Waystation.Engine.Input;
 using Waystation.Game.Localisation;
 using Waystation.Game.Settings;
-using Waystation.Game.Tutorial;
 using Waystation.Game.Ui;
 
-namespace Waystation.Game.Tests.Tutorial;
+namespace Waystation.Game.Tests.Settings;
 
-public class TutorialKeysTests
+public class KeySentenceTests
 {
     [Theory]
     // Nothing rebound: the sentence as written.
-    [InlineData(null, "Press 3 to take the hammer.", "Press 3 to take the hammer.")]
+    [InlineData(null, "tutorial", "Press 3 to take the hammer.", "Press 3 to take the hammer.")]
     // A bound key replaces the default one standing alone, never inside a room number or a word.
-    [InlineData("Tool3=H", "Room 101's door: press 3 to take the hammer (3).", "Room 101's door: press H to take the hammer (H).")]
-    [InlineData("Use=G", "Left click or E uses it. Esc pauses. Estate E", "Left click or G uses it. Esc pauses. Estate G")]
-    [InlineData("WalkForward=I", "Walk with W A S D. A porta.", "Walk with I A S D. A porta.")]
+    [InlineData("Tool3=H", "tutorial", "Room 101's door: press 3 to take the hammer (3).", "Room 101's door: press H to take the hammer (H).")]
+    [InlineData("Use=G", "tutorial", "Left click or E uses it. Esc pauses. Estate E", "Left click or G uses it. Esc pauses. Estate G")]
+    [InlineData("WalkForward=I", "tutorial", "Walk with W A S D. A porta.", "Walk with I A S D. A porta.")]
     // Two keys swapped do not chase each other through the sentence.
-    [InlineData("PutAway=X,OpenBox=Q,PutAway=F", "Open box (key F), Q puts the tool away.", "Open box (key Q), F puts the tool away.")]
-    public void A_sentence_names_the_keys_as_bound(string? binds, string sentence, string expected)
+    // The card machine's hint: its keys by their names, a "." that is not a decimal point.
+    [InlineData("CardRemove=Delete,CardOk=Space", "card", "Type the bill: digits, \".\", Backspace, Enter", "Type the bill: digits, \".\", Del, Space")]
+    [InlineData("CardPoint=Comma", "card", "Type 12.30: digits, \".\", Backspace", "Type 12.30: digits, \",\", Backspace")]
+    [InlineData("PutAway=X,OpenBox=Q,PutAway=F", "tutorial", "Open box (key F), Q puts the tool away.", "Open box (key Q), F puts the tool away.")]
+    public void A_sentence_names_the_keys_as_bound(string? binds, string list, string sentence, string expected)
     {
         using var game = new GameHarness();
         game.StartApp();
@@ -27,7 +29,7 @@ public class TutorialKeysTests
             Assert.Equal(BindResult.Bound, KeyBindings.TryBind(action, key, out _));
         }
 
-        Assert.Equal(expected, TutorialKeys.Rebind(sentence));
+        Assert.Equal(expected, KeySentence.Rebind(sentence, list == "card" ? KeySentence.CardHint : KeySentence.Tutorial));
     }
 
     [Fact]
