@@ -77,7 +77,8 @@ public static class ProceduralTextures
         var grit = Hash(x / 2, y / 2, 2);
         var stone = Hash(x / 3, y / 3, 3) > 0.95f ? 0.12f : 0f;
         var patch = Fractal(x, y, 2, 1, Size);
-        return 0.74f + 0.16f * patch + 0.12f * grit + 0.05f * Hash(x, y, 24) + stone;
+        // Averages about 0.8, as dark as the lot was before its grit: the lamps' pools at night read against it.
+        return 0.64f + 0.16f * patch + 0.12f * grit + 0.05f * Hash(x, y, 24) + stone;
     }
 
     private static float Concrete(int x, int y)
