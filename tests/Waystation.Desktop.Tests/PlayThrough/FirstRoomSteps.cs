@@ -317,8 +317,8 @@ public sealed class FirstRoomSteps(Pilot _p)
         LeaveOffice();
         if (_p.Now.Room == 0)
             return;
-        // Boxes thrown aside can lie on the apron: a piece in the hands cannot throw them, so a lane further out is tried.
-        var walked = AlongTheApron(DoorOutside, ApronZ) || AlongTheApron(DoorOutside, ApronZ - 1.8f);
+        // Boxes thrown aside can lie on the apron: a piece in the hands cannot throw them, so lanes further out are tried.
+        var walked = AlongTheApron(DoorOutside, ApronZ) || AlongTheApron(DoorOutside, ApronZ - 1.8f) || AlongTheApron(DoorOutside, ApronZ - 3.6f);
         Assert.True(walked && _p.Route(DoorInside, RoomCentre), "walked into room 101: " + _p.Now);
     }
 
