@@ -36,6 +36,16 @@ internal sealed class NrbfEmitter : IDisposable
 
     public void Dispose() => output.Dispose();
 
+    /// <summary>Bytes the buffer holds room for.</summary>
+    public int Capacity => buffer.Capacity;
+
+    /// <summary>Drops everything written, keeping the buffer for the next file.</summary>
+    public void Clear()
+    {
+        output.Flush();
+        buffer.SetLength(0);
+    }
+
     /// <summary>Root id 1, header id -1, format version 1.0.</summary>
     public void Header()
     {

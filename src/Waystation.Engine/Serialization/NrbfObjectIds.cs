@@ -14,6 +14,15 @@ internal sealed class NrbfObjectIds
     private object? previous;
     private int previousId;
 
+    /// <summary>Starts again from id 1 with no object known, for the next file.</summary>
+    public void Clear()
+    {
+        ids.Clear();
+        next = 1;
+        previous = null;
+        previousId = 0;
+    }
+
     /// <summary>Id of a referenced object (record, collection, array, string); <paramref name="isNew"/> when first met.</summary>
     public int Reference(object value, out bool isNew)
     {

@@ -3,30 +3,55 @@ namespace Waystation.Engine.Serialization;
 /// <summary>
 /// The state of writing one file: output, ids, the libraries and class layouts already written,
 /// and the queue of referenced objects still to write after the current one (first met, first written).
-/// Member values are written here; whole objects by <see cref="NrbfObjectWriter"/>.
+/// Member values are written here; whole objects by <see cref="NrbfObjectWriter"/>. One context
+/// serves file after file on its thread (<see cref="Begin"/> to <see cref="End"/>), so a save
+/// reuses the tables and the buffer of the one before instead of building them anew.
 /// </summary>
-internal sealed class NrbfWriteContext : IDisposable
+internal sealed class NrbfWriteContext
 {
+    /// <summary>A buffer grown past this by one huge file is let go rather than kept for the next.</summary>
+    private const int MaxKeptBufferBytes = 1 << 20;
+
     private readonly Dictionary<string, int> libraries = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (int Id, string[] Names)> layouts = new(StringComparer.Ordinal);
     private readonly Dictionary<NrbfShape, string> listNames = [];
     private readonly Queue<(object Value, int Id)> pending = new();
     private readonly NrbfMemberSink sink = new();
 
-    public NrbfWriteContext(NrbfOptions options)
-    {
-        Options = options;
-    }
+    private NrbfOptions? options;
 
-    public NrbfOptions Options { get; }
+    /// <summary>The options of the file being written; only between <see cref="Begin"/> and <see cref="End"/>.</summary>
+    public NrbfOptions Options => options ?? throw new InvalidOperationException("No file is being written.");
 
-    public NrbfEmitter Out { get; } = new();
+    public NrbfEmitter Out { get; private set; } = new();
 
     public NrbfObjectIds Ids { get; } = new();
 
-    public bool TryTakePending(out (object Value, int Id) next) => pending.TryDequeue(out next);
+    /// <summary>Starts a new file with nothing written, no ids given and no layouts known.</summary>
+    public void Begin(NrbfOptions _options) => options = _options;
 
-    public void Dispose() => Out.Dispose();
+    /// <summary>Forgets the file just written (its objects too, so none is kept alive by the writer).</summary>
+    public void End()
+    {
+        options = null;
+        libraries.Clear();
+        layouts.Clear();
+        listNames.Clear();
+        pending.Clear();
+        sink.Clear();
+        Ids.Clear();
+        if (Out.Capacity > MaxKeptBufferBytes)
+        {
+            Out.Dispose();
+            Out = new NrbfEmitter();
+        }
+        else
+        {
+            Out.Clear();
+        }
+    }
+
+    public bool TryTakePending(out (object Value, int Id) next) => pending.TryDequeue(out next);
 
     public INrbfSurrogate Surrogate(NrbfShape shape) =>
         Options.FindSurrogate(shape.Type) ?? throw new NotSupportedException($"No surrogate is registered for {shape.Type.Name}.");
@@ -91,6 +116,24 @@ internal sealed class NrbfWriteContext : IDisposable
         _ => throw new NotSupportedException(shape.Type.Name),
     };
 
+    /// <summary>
+    /// A member's value of a known type, as <see cref="WriteMember"/> writes it: each instantiation
+    /// for a primitive or a vector type keeps only its own branch, so nothing is boxed.
+    /// </summary>
+    public void WriteValue<T>(NrbfShape shape, T value)
+    {
+        if (typeof(T) == typeof(int))
+            Out.Int32((int)(object)value!);
+        else if (typeof(T) == typeof(float))
+            Out.Single((float)(object)value!);
+        else if (typeof(T) == typeof(bool))
+            Out.Boolean((bool)(object)value!);
+        else if (typeof(T).IsValueType)
+            WriteSurrogate(shape, value);
+        else
+            WriteMember(shape, value);
+    }
+
     /// <summary>A member's value: primitives raw, strings inline, vectors nested, everything else by reference.</summary>
     public void WriteMember(NrbfShape shape, object? value)
     {
@@ -128,11 +171,14 @@ internal sealed class NrbfWriteContext : IDisposable
         Out.Reference(id);
     }
 
-    private void WriteSurrogate(NrbfShape shape, object value)
+    private void WriteSurrogate<T>(NrbfShape shape, T value)
     {
         var surrogate = Surrogate(shape);
         sink.Clear();
-        surrogate.GetObjectData(value, sink);
+        if (surrogate is INrbfTypedSurrogate<T> typed)
+            typed.GetObjectData(value, sink);
+        else
+            surrogate.GetObjectData(value!, sink);
         var id = Ids.InlineValue();
         if (!TryWriteKnownLayout(surrogate.TypeName, id, sink.Names))
         {

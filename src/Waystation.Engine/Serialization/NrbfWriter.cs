@@ -6,6 +6,10 @@ namespace Waystation.Engine.Serialization;
 /// </summary>
 public static class NrbfWriter
 {
+    // Each thread writes with one context of its own, kept between files (a save writes no file inside another).
+    [ThreadStatic]
+    private static NrbfWriteContext? spare;
+
     /// <summary>
     /// The file bytes for <paramref name="root"/>: a plain class with public fields (ints, floats,
     /// bools, strings, nested records, surrogate values, lists, int-keyed dictionaries) or a string.
@@ -15,7 +19,22 @@ public static class NrbfWriter
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(options);
-        using var context = new NrbfWriteContext(options);
+        var context = spare ?? new NrbfWriteContext();
+        spare = null;
+        context.Begin(options);
+        try
+        {
+            return WriteFile(context, root);
+        }
+        finally
+        {
+            context.End();
+            spare = context;
+        }
+    }
+
+    private static byte[] WriteFile(NrbfWriteContext context, object root)
+    {
         context.Out.Header();
         if (root is string text)
         {

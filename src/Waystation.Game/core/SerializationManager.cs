@@ -43,7 +43,7 @@ public static class SerializationManager
     /// </summary>
     public static bool Save(object saveData, string _fileName)
     {
-        var bytes = NrbfWriter.Write(saveData, GetSaveFormat());
+        var bytes = NrbfWriter.Write(saveData, SaveFormat);
         var kernel = Kernel.Current; // the report may come a frame later; it belongs to this kernel's log
         var outcome = kernel.Saves.Write(GetFilePath(_fileName), bytes, e => SaveFailures.Report(kernel, _fileName, e));
         return outcome != SaveWriteOutcome.Failed;
@@ -150,6 +150,9 @@ public static class SerializationManager
     }
 
     public static bool IsFileSaved(string _fileName) => Kernel.Current.Saves.Exists(GetFilePath(_fileName));
+
+    // Saves come often (every record on each pause and autosave) and the format never changes, so they share one description.
+    private static readonly NrbfOptions SaveFormat = GetSaveFormat();
 
     /// <summary>A fresh description of the save format: our library name and the vector and rotation surrogates.</summary>
     public static NrbfOptions GetSaveFormat() => new()
