@@ -62,6 +62,21 @@ public class NrbfWriterLayoutTests
         Assert.EndsWith("0603000000" + "0473616D65" + "0604000000" + "0473616D65" + "0B", Hex(new Texts { a = text, b = copy }));
     }
 
+    [Theory]
+    [InlineData("", 1, "00")]
+    [InlineData("é漢", 1, "05")]          // byte count, not character count
+    [InlineData("a", 127, "7F")]
+    [InlineData("a", 200, "C801")]       // counts from 128 take a second byte of seven bits
+    [InlineData("x", 20000, "A09C01")]
+    public void A_string_is_its_UTF8_byte_count_in_seven_bit_groups_then_its_bytes(string piece, int times, string count)
+    {
+        var text = string.Concat(Enumerable.Repeat(piece, times));
+
+        var hex = Convert.ToHexString(NrbfWriter.Write(text, Options()));
+
+        Assert.Equal("0601000000" + count + Convert.ToHexString(System.Text.Encoding.UTF8.GetBytes(text)) + "0B", hex[34..]);
+    }
+
     [Fact]
     public void A_vector_is_a_nested_record_with_a_negative_id_whose_library_comes_before_the_first_class_using_it()
     {
