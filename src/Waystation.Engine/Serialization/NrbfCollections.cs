@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Waystation.Engine.Serialization;
 
@@ -40,6 +41,7 @@ internal static class NrbfCollections
     public static void WritePairs(NrbfWriteContext context, IDictionary dictionary, NrbfShape valueShape, string pairName) =>
         DictionaryOf(dictionary.GetType()).WritePairs(context, dictionary, valueShape, pairName);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void WritePairsOf<T>(NrbfWriteContext context, object dictionary, NrbfShape valueShape, string pairName)
     {
         foreach (var (key, value) in (Dictionary<int, T>)dictionary)

@@ -80,6 +80,7 @@ internal sealed class NrbfEmitter : IDisposable
     }
 
     /// <summary>A later record of a class already described by record <paramref name="metadataId"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ClassWithId(int id, int metadataId)
     {
         Byte(ClassWithIdRecord);
@@ -87,6 +88,7 @@ internal sealed class NrbfEmitter : IDisposable
         Int32(metadataId);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void String(int id, string value)
     {
         Byte(StringRecord);
@@ -94,6 +96,7 @@ internal sealed class NrbfEmitter : IDisposable
         Text(value);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Reference(int id)
     {
         Byte(ReferenceRecord);
@@ -103,6 +106,7 @@ internal sealed class NrbfEmitter : IDisposable
     public void Null() => Byte(NullRecord);
 
     /// <summary>A run of null array slots, in the shortest form the producer uses.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Nulls(int count)
     {
         if (count == 1)
@@ -129,6 +133,7 @@ internal sealed class NrbfEmitter : IDisposable
 
     public void Boolean(bool value) => Byte(value ? (byte)1 : (byte)0);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void PrimitiveArray(int id, Array values)
     {
         Byte(PrimitiveArrayRecord);
@@ -176,6 +181,7 @@ internal sealed class NrbfEmitter : IDisposable
     private void Byte(byte value) => Take(1)[0] = value;
 
     /// <summary>A length-prefixed string as the standard producer writes it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Text(string value)
     {
         var count = Utf8.GetByteCount(value);

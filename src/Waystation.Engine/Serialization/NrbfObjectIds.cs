@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Waystation.Engine.Serialization;
 
 /// <summary>
@@ -24,6 +26,7 @@ internal sealed class NrbfObjectIds
     }
 
     /// <summary>Id of a referenced object (record, collection, array, string); <paramref name="isNew"/> when first met.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Reference(object value, out bool isNew)
     {
         if (ReferenceEquals(value, previous))

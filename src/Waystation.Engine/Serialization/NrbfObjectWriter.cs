@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Waystation.Engine.Serialization;
 
@@ -21,6 +22,7 @@ internal static class NrbfObjectWriter
         public NrbfShape ValueShape { get; } = valueShape;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Write(NrbfWriteContext context, object value, int id)
     {
         switch (value)
@@ -41,6 +43,7 @@ internal static class NrbfObjectWriter
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void WriteRecord(NrbfWriteContext context, NrbfShape shape, object record, int id)
     {
         var fields = shape.Fields;
@@ -78,6 +81,7 @@ internal static class NrbfObjectWriter
         _ => new NrbfMemberType(NrbfMemberType.PrimitiveArrayType, NrbfMemberType.PrimitiveCode(element.Kind)),
     };
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void WriteArray(NrbfWriteContext context, Array array, int id)
     {
         var element = NrbfShape.Of(array.GetType().GetElementType()!);
@@ -155,6 +159,7 @@ internal static class NrbfObjectWriter
     }
 
     /// <summary>One pair of a dictionary as an inline record: its key, then its value as a member.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void WritePair<T>(NrbfWriteContext context, string pairName, NrbfShape valueShape, int key, T value)
     {
         var pairId = context.Ids.InlineValue();

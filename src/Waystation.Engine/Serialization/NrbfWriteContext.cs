@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Waystation.Engine.Serialization;
 
 /// <summary>
@@ -71,6 +73,7 @@ internal sealed class NrbfWriteContext
     /// Writes a ClassWithId record when a record of this class with the same members was written
     /// before, and says so; otherwise the caller writes the full record and calls <see cref="Remember"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryWriteKnownLayout(string key, int id, IReadOnlyList<string> names)
     {
         if (!layouts.TryGetValue(key, out var known) || !SameNames(known.Names, names))
@@ -79,6 +82,7 @@ internal sealed class NrbfWriteContext
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool SameNames(string[] known, IReadOnlyList<string> names)
     {
         if (known.Length != names.Count)
@@ -120,6 +124,7 @@ internal sealed class NrbfWriteContext
     /// A member's value of a known type, as <see cref="WriteMember"/> writes it: each instantiation
     /// for a primitive or a vector type keeps only its own branch, so nothing is boxed.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void WriteValue<T>(NrbfShape shape, T value)
     {
         if (typeof(T) == typeof(int))
@@ -135,6 +140,7 @@ internal sealed class NrbfWriteContext
     }
 
     /// <summary>A member's value: primitives raw, strings inline, vectors nested, everything else by reference.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void WriteMember(NrbfShape shape, object? value)
     {
         switch (shape.Kind)
@@ -153,6 +159,7 @@ internal sealed class NrbfWriteContext
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void WriteString(string text)
     {
         var id = Ids.Reference(text, out var isNew);
@@ -163,6 +170,7 @@ internal sealed class NrbfWriteContext
     }
 
     /// <summary>A reference to an object written later at top level (queued the first time it is met).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void WriteReference(object value)
     {
         var id = Ids.Reference(value, out var isNew);
@@ -171,6 +179,7 @@ internal sealed class NrbfWriteContext
         Out.Reference(id);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void WriteSurrogate<T>(NrbfShape shape, T value)
     {
         var surrogate = Surrogate(shape);

@@ -3,6 +3,9 @@ namespace Waystation.Engine.Serialization;
 /// <summary>
 /// Our MS-NRBF writer, used by the save store to turn one record object (or a string) into the
 /// bytes of a save file, laid out exactly as the standard producer lays out the same object.
+/// The code run per member is marked for full optimisation from its first call: saves come in
+/// bursts minutes apart (autosave, pause), too seldom for the runtime to have promoted it by then,
+/// and the unoptimised code writing a few hundred boxes would hold up the frame for a millisecond.
 /// </summary>
 public static class NrbfWriter
 {

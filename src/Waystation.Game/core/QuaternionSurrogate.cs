@@ -1,5 +1,6 @@
 using System.Numerics;
 using Waystation.Engine.Serialization;
+using System.Runtime.CompilerServices;
 
 namespace Waystation.Game.Core;
 
@@ -14,6 +15,7 @@ public sealed class QuaternionSurrogate : INrbfTypedSurrogate<Quaternion>
 
     public void GetObjectData(object obj, NrbfMemberSink members) => GetObjectData((Quaternion)obj, members);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void GetObjectData(Quaternion q, NrbfMemberSink members)
     {
         members.AddValue("x", q.X);

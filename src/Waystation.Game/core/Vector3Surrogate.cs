@@ -1,5 +1,6 @@
 using System.Numerics;
 using Waystation.Engine.Serialization;
+using System.Runtime.CompilerServices;
 
 namespace Waystation.Game.Core;
 
@@ -17,6 +18,7 @@ public sealed class Vector3Surrogate : INrbfTypedSurrogate<Vector3>
 
     public void GetObjectData(object obj, NrbfMemberSink members) => GetObjectData((Vector3)obj, members);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void GetObjectData(Vector3 v, NrbfMemberSink members)
     {
         members.AddValue("x", v.X);
