@@ -28,7 +28,10 @@ internal sealed class NrbfEmitter : IDisposable
     private byte[] bytes = new byte[4096];
     private int length;
 
-    public byte[] ToArray() => bytes.AsSpan(0, length).ToArray();
+    public byte[] ToArray() => Written.ToArray();
+
+    /// <summary>Everything written so far, in the buffer itself: valid until the next write or <see cref="Clear"/>.</summary>
+    public ReadOnlySpan<byte> Written => bytes.AsSpan(0, length);
 
     /// <summary>Lets the buffer go; the emitter stays usable and starts a new one.</summary>
     public void Dispose()

@@ -18,16 +18,25 @@ public static class NrbfWriter
     /// bools, strings, nested records, surrogate values, lists, int-keyed dictionaries) or a string.
     /// Throws <see cref="NotSupportedException"/> for a type it cannot lay out (a programmer error).
     /// </summary>
-    public static byte[] Write(object root, NrbfOptions options)
+    public static byte[] Write(object root, NrbfOptions options) =>
+        Write(root, options, 0, static (bytes, _) => bytes.ToArray());
+
+    /// <summary>
+    /// Writes <paramref name="root"/> as <see cref="Write(object, NrbfOptions)"/> does and hands the
+    /// bytes to <paramref name="handler"/> straight from the writer's buffer, without a copy of them.
+    /// </summary>
+    public static TResult Write<TState, TResult>(object root, NrbfOptions options, TState state, NrbfEncodedHandler<TState, TResult> handler)
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(handler);
         var context = spare ?? new NrbfWriteContext();
         spare = null;
         context.Begin(options);
         try
         {
-            return WriteFile(context, root);
+            WriteFile(context, root);
+            return handler(context.Out.Written, state);
         }
         finally
         {
@@ -36,7 +45,7 @@ public static class NrbfWriter
         }
     }
 
-    private static byte[] WriteFile(NrbfWriteContext context, object root)
+    private static void WriteFile(NrbfWriteContext context, object root)
     {
         context.Out.Header();
         if (root is string text)
@@ -54,6 +63,5 @@ public static class NrbfWriter
             while (context.TryTakePending(out next));
         }
         context.Out.End();
-        return context.Out.ToArray();
     }
 }
