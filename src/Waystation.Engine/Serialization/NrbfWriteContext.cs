@@ -21,6 +21,7 @@ internal sealed class NrbfWriteContext
     private readonly NrbfMemberSink sink = new();
 
     private NrbfOptions? options;
+    private NrbfOptions? namesMadeFor;
 
     /// <summary>The options of the file being written; only between <see cref="Begin"/> and <see cref="End"/>.</summary>
     public NrbfOptions Options => options ?? throw new InvalidOperationException("No file is being written.");
@@ -30,7 +31,15 @@ internal sealed class NrbfWriteContext
     public NrbfObjectIds Ids { get; } = new();
 
     /// <summary>Starts a new file with nothing written, no ids given and no layouts known.</summary>
-    public void Begin(NrbfOptions _options) => options = _options;
+    public void Begin(NrbfOptions _options)
+    {
+        // The long generic type names depend only on the options, so files written with the same
+        // options (every save of the game) share them instead of building them again.
+        if (!ReferenceEquals(_options, namesMadeFor))
+            listNames.Clear();
+        namesMadeFor = _options;
+        options = _options;
+    }
 
     /// <summary>Forgets the file just written (its objects too, so none is kept alive by the writer).</summary>
     public void End()
@@ -38,7 +47,6 @@ internal sealed class NrbfWriteContext
         options = null;
         libraries.Clear();
         layouts.Clear();
-        listNames.Clear();
         pending.Clear();
         sink.Clear();
         Ids.Clear();

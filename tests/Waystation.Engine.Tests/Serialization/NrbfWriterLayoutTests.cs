@@ -62,6 +62,20 @@ public class NrbfWriterLayoutTests
         Assert.EndsWith("0603000000" + "0473616D65" + "0604000000" + "0473616D65" + "0B", Hex(new Texts { a = text, b = copy }));
     }
 
+    [Fact]
+    public void A_list_type_name_carries_the_library_of_the_options_each_file_is_written_with()
+    {
+        var holder = new Holder { items = [new Item()] };
+        string ListOf(string library) =>
+            Convert.ToHexString(System.Text.Encoding.UTF8.GetBytes("[[Item, " + library + "]]"));
+
+        var first = Convert.ToHexString(NrbfWriter.Write(holder, new NrbfOptions { LibraryName = "One" }));
+        var second = Convert.ToHexString(NrbfWriter.Write(holder, new NrbfOptions { LibraryName = "Two" }));
+
+        Assert.Contains(ListOf("One"), first);
+        Assert.Contains(ListOf("Two"), second);
+    }
+
     [Theory]
     [InlineData("", 1, "00")]
     [InlineData("é漢", 1, "05")]          // byte count, not character count
