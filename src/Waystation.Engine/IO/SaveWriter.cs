@@ -55,6 +55,13 @@ public sealed class SaveWriter
         return SaveWriteOutcome.Queued;
     }
 
+    /// <summary>
+    /// As <see cref="Write(string, byte[], Action{Exception}?)"/> with bytes the caller keeps: they are
+    /// copied only when they differ from the file's last ones, so an unchanged save allocates nothing.
+    /// </summary>
+    public SaveWriteOutcome Write(string path, ReadOnlySpan<byte> bytes, Action<Exception>? onFailure = null) =>
+        IsUnchanged(path, bytes) ? SaveWriteOutcome.Unchanged : Write(path, bytes.ToArray(), onFailure);
+
     /// <summary>Removes the file if there is one, after every write of it handed over before.</summary>
     public void Delete(string path, Action<Exception>? onFailure = null)
     {
@@ -133,7 +140,7 @@ public sealed class SaveWriter
     /// Bytes equal to the last ones handed over for the file need no write: the file has them or is
     /// about to. A file removed behind our back since is written again.
     /// </summary>
-    private bool IsUnchanged(string path, byte[] bytes)
+    private bool IsUnchanged(string path, ReadOnlySpan<byte> bytes)
     {
         bool pending;
         lock (gate)

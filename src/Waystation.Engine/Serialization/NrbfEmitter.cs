@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Waystation.Engine.Serialization;
@@ -20,124 +22,139 @@ internal sealed class NrbfEmitter : IDisposable
     private const byte PrimitiveArrayRecord = 15;
     private const byte StringArrayRecord = 17;
 
-    private readonly MemoryStream buffer = new();
-    private readonly BinaryWriter output;
+    // The standard producer's strings: UTF-8 bytes after their count as a 7-bit encoded number.
+    private static readonly UTF8Encoding Utf8 = new(false);
 
-    public NrbfEmitter()
+    private byte[] bytes = new byte[4096];
+    private int length;
+
+    public byte[] ToArray() => Written.ToArray();
+
+    /// <summary>Everything written so far, in the buffer itself: valid until the next write or <see cref="Clear"/>.</summary>
+    public ReadOnlySpan<byte> Written => bytes.AsSpan(0, length);
+
+    /// <summary>Lets the buffer go; the emitter stays usable and starts a new one.</summary>
+    public void Dispose()
     {
-        output = new BinaryWriter(buffer, new UTF8Encoding(false), leaveOpen: true);
+        bytes = [];
+        length = 0;
     }
 
-    public byte[] ToArray()
-    {
-        output.Flush();
-        return buffer.ToArray();
-    }
+    /// <summary>Bytes the buffer holds room for.</summary>
+    public int Capacity => bytes.Length;
 
-    public void Dispose() => output.Dispose();
+    /// <summary>Drops everything written, keeping the buffer for the next file.</summary>
+    public void Clear() => length = 0;
 
     /// <summary>Root id 1, header id -1, format version 1.0.</summary>
     public void Header()
     {
-        output.Write(HeaderRecord);
-        output.Write(1);
-        output.Write(-1);
-        output.Write(1);
-        output.Write(0);
+        Byte(HeaderRecord);
+        Int32(1);
+        Int32(-1);
+        Int32(1);
+        Int32(0);
     }
 
-    public void End() => output.Write(EndRecord);
+    public void End() => Byte(EndRecord);
 
     public void Library(int id, string name)
     {
-        output.Write(LibraryRecord);
-        output.Write(id);
-        output.Write(name);
+        Byte(LibraryRecord);
+        Int32(id);
+        Text(name);
     }
 
     /// <summary>A class record with member names and types; a system class has no library id.</summary>
     public void Class(int id, string name, IReadOnlyList<string> names, NrbfMemberType[] types, int? libraryId)
     {
-        output.Write(libraryId.HasValue ? ClassRecord : SystemClassRecord);
-        output.Write(id);
-        output.Write(name);
-        output.Write(names.Count);
+        Byte(libraryId.HasValue ? ClassRecord : SystemClassRecord);
+        Int32(id);
+        Text(name);
+        Int32(names.Count);
         foreach (var member in names)
-            output.Write(member);
+            Text(member);
         foreach (var type in types)
-            output.Write(type.BinaryType);
+            Byte(type.BinaryType);
         foreach (var type in types)
             TypeDetail(type);
         if (libraryId.HasValue)
-            output.Write(libraryId.Value);
+            Int32(libraryId.Value);
     }
 
     /// <summary>A later record of a class already described by record <paramref name="metadataId"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ClassWithId(int id, int metadataId)
     {
-        output.Write(ClassWithIdRecord);
-        output.Write(id);
-        output.Write(metadataId);
+        Byte(ClassWithIdRecord);
+        Int32(id);
+        Int32(metadataId);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void String(int id, string value)
     {
-        output.Write(StringRecord);
-        output.Write(id);
-        output.Write(value);
+        Byte(StringRecord);
+        Int32(id);
+        Text(value);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Reference(int id)
     {
-        output.Write(ReferenceRecord);
-        output.Write(id);
+        Byte(ReferenceRecord);
+        Int32(id);
     }
 
-    public void Null() => output.Write(NullRecord);
+    public void Null() => Byte(NullRecord);
 
     /// <summary>A run of null array slots, in the shortest form the producer uses.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Nulls(int count)
     {
         if (count == 1)
         {
-            output.Write(NullRecord);
+            Byte(NullRecord);
         }
         else if (count < 256)
         {
-            output.Write(NullsShortRecord);
-            output.Write((byte)count);
+            Byte(NullsShortRecord);
+            Byte((byte)count);
         }
         else
         {
-            output.Write(NullsLongRecord);
-            output.Write(count);
+            Byte(NullsLongRecord);
+            Int32(count);
         }
     }
 
-    public void Int32(int value) => output.Write(value);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Int32(int value) => BinaryPrimitives.WriteInt32LittleEndian(Take(4), value);
 
-    public void Single(float value) => output.Write(value);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Single(float value) => BinaryPrimitives.WriteSingleLittleEndian(Take(4), value);
 
-    public void Boolean(bool value) => output.Write(value);
+    public void Boolean(bool value) => Byte(value ? (byte)1 : (byte)0);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void PrimitiveArray(int id, Array values)
     {
-        output.Write(PrimitiveArrayRecord);
-        output.Write(id);
-        output.Write(values.Length);
+        Byte(PrimitiveArrayRecord);
+        Int32(id);
+        Int32(values.Length);
         switch (values)
         {
             case int[] ints:
-                output.Write(NrbfMemberType.Int32);
-                foreach (var v in ints) output.Write(v);
+                Byte(NrbfMemberType.Int32);
+                foreach (var v in ints) Int32(v);
                 break;
             case float[] floats:
-                output.Write(NrbfMemberType.Single);
-                foreach (var v in floats) output.Write(v);
+                Byte(NrbfMemberType.Single);
+                foreach (var v in floats) Single(v);
                 break;
             case bool[] flags:
-                output.Write(NrbfMemberType.Boolean);
-                foreach (var v in flags) output.Write(v);
+                Byte(NrbfMemberType.Boolean);
+                foreach (var v in flags) Boolean(v);
                 break;
             default:
                 throw new NotSupportedException(values.GetType().Name);
@@ -146,22 +163,55 @@ internal sealed class NrbfEmitter : IDisposable
 
     public void StringArray(int id, int length)
     {
-        output.Write(StringArrayRecord);
-        output.Write(id);
-        output.Write(length);
+        Byte(StringArrayRecord);
+        Int32(id);
+        Int32(length);
     }
 
     /// <summary>A single-dimension array of class records (or inline system records) of one element type.</summary>
     public void BinaryArray(int id, int length, NrbfMemberType element)
     {
-        output.Write(BinaryArrayRecord);
-        output.Write(id);
-        output.Write((byte)0); // single, zero-based
-        output.Write(1);       // rank
-        output.Write(length);
-        output.Write(element.BinaryType);
+        Byte(BinaryArrayRecord);
+        Int32(id);
+        Byte(0); // single, zero-based
+        Int32(1); // rank
+        Int32(length);
+        Byte(element.BinaryType);
         TypeDetail(element);
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Byte(byte value) => Take(1)[0] = value;
+
+    /// <summary>A length-prefixed string as the standard producer writes it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Text(string value)
+    {
+        var count = Utf8.GetByteCount(value);
+        for (var rest = (uint)count; ; rest >>= 7)
+        {
+            if (rest < 0x80)
+            {
+                Byte((byte)rest);
+                break;
+            }
+            Byte((byte)(rest | 0x80));
+        }
+        Utf8.GetBytes(value, Take(count));
+    }
+
+    /// <summary>The next <paramref name="count"/> bytes of the buffer, growing it when full.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Span<byte> Take(int count)
+    {
+        if (bytes.Length - length < count)
+            Grow(count);
+        var span = bytes.AsSpan(length, count);
+        length += count;
+        return span;
+    }
+
+    private void Grow(int count) => Array.Resize(ref bytes, Math.Max(Math.Max(bytes.Length * 2, 4096), length + count));
 
     private void TypeDetail(NrbfMemberType type)
     {
@@ -169,14 +219,14 @@ internal sealed class NrbfEmitter : IDisposable
         {
             case NrbfMemberType.PrimitiveType:
             case NrbfMemberType.PrimitiveArrayType:
-                output.Write(type.Primitive);
+                Byte(type.Primitive);
                 break;
             case NrbfMemberType.SystemClassType:
-                output.Write(type.ClassName!);
+                Text(type.ClassName!);
                 break;
             case NrbfMemberType.ClassType:
-                output.Write(type.ClassName!);
-                output.Write(type.LibraryId);
+                Text(type.ClassName!);
+                Int32(type.LibraryId);
                 break;
         }
     }

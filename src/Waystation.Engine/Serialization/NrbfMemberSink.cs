@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Waystation.Engine.Serialization;
 
 /// <summary>Collects the named float members a surrogate adds while the writer writes one value.</summary>
@@ -11,6 +13,7 @@ public sealed class NrbfMemberSink
     }
 
     /// <summary>Adds a 32-bit float member under <paramref name="name"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddValue(string name, float value)
     {
         ArgumentNullException.ThrowIfNull(name);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Waystation.Engine.Serialization;
 
 /// <summary>
@@ -14,7 +16,17 @@ internal sealed class NrbfObjectIds
     private object? previous;
     private int previousId;
 
+    /// <summary>Starts again from id 1 with no object known, for the next file.</summary>
+    public void Clear()
+    {
+        ids.Clear();
+        next = 1;
+        previous = null;
+        previousId = 0;
+    }
+
     /// <summary>Id of a referenced object (record, collection, array, string); <paramref name="isNew"/> when first met.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Reference(object value, out bool isNew)
     {
         if (ReferenceEquals(value, previous))

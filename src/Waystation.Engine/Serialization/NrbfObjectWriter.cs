@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Waystation.Engine.Serialization;
 
@@ -21,6 +22,7 @@ internal static class NrbfObjectWriter
         public NrbfShape ValueShape { get; } = valueShape;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Write(NrbfWriteContext context, object value, int id)
     {
         switch (value)
@@ -41,6 +43,7 @@ internal static class NrbfObjectWriter
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void WriteRecord(NrbfWriteContext context, NrbfShape shape, object record, int id)
     {
         var fields = shape.Fields;
@@ -53,8 +56,8 @@ internal static class NrbfObjectWriter
             context.Out.Class(id, shape.Name, shape.FieldNames, types, library);
             context.Remember(shape.Name, id, shape.FieldNames);
         }
-        foreach (var field in fields)
-            context.WriteMember(field.Shape, field.Info.GetValue(record));
+        for (var i = 0; i < fields.Count; i++)
+            fields[i].Write(record, context);
     }
 
     private static void WriteList(NrbfWriteContext context, NrbfShape shape, IList list, int id)
@@ -78,6 +81,7 @@ internal static class NrbfObjectWriter
         _ => new NrbfMemberType(NrbfMemberType.PrimitiveArrayType, NrbfMemberType.PrimitiveCode(element.Kind)),
     };
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void WriteArray(NrbfWriteContext context, Array array, int id)
     {
         var element = NrbfShape.Of(array.GetType().GetElementType()!);
@@ -91,9 +95,10 @@ internal static class NrbfObjectWriter
         else
             context.Out.BinaryArray(id, array.Length, NrbfMemberType.Class(element.Name, context.Library(context.Options.LibraryName)));
 
-        // Runs of empty slots (a list's unused capacity) are written as one null-run record.
+        // Runs of empty slots (a list's unused capacity) are written as one null-run record. Arrays of
+        // strings and records are arrays of references, so they are read as object arrays without copying.
         var nulls = 0;
-        foreach (var item in array)
+        foreach (var item in (object?[])array)
         {
             if (item is null)
             {
@@ -150,17 +155,21 @@ internal static class NrbfObjectWriter
     {
         var pairName = NrbfTypeNames.KeyValuePair(pairs.ValueShape, context);
         context.Out.BinaryArray(id, pairs.Dictionary.Count, NrbfMemberType.SystemClass(pairName));
-        foreach (DictionaryEntry entry in pairs.Dictionary)
+        NrbfCollections.WritePairs(context, pairs.Dictionary, pairs.ValueShape, pairName);
+    }
+
+    /// <summary>One pair of a dictionary as an inline record: its key, then its value as a member.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void WritePair<T>(NrbfWriteContext context, string pairName, NrbfShape valueShape, int key, T value)
+    {
+        var pairId = context.Ids.InlineValue();
+        if (!context.TryWriteKnownLayout(pairName, pairId, PairMembers))
         {
-            var pairId = context.Ids.InlineValue();
-            if (!context.TryWriteKnownLayout(pairName, pairId, PairMembers))
-            {
-                NrbfMemberType[] types = [NrbfMemberType.Int32Member, context.MemberType(pairs.ValueShape)];
-                context.Out.Class(pairId, pairName, PairMembers, types, libraryId: null);
-                context.Remember(pairName, pairId, PairMembers);
-            }
-            context.Out.Int32((int)entry.Key);
-            context.WriteMember(pairs.ValueShape, entry.Value);
+            NrbfMemberType[] types = [NrbfMemberType.Int32Member, context.MemberType(valueShape)];
+            context.Out.Class(pairId, pairName, PairMembers, types, libraryId: null);
+            context.Remember(pairName, pairId, PairMembers);
         }
+        context.Out.Int32(key);
+        context.WriteValue(valueShape, value);
     }
 }

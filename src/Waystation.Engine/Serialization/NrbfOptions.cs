@@ -23,9 +23,11 @@ public sealed class NrbfOptions
 
     internal INrbfSurrogate? FindSurrogate(Type type)
     {
-        foreach (var surrogate in Surrogates)
-            if (surrogate.TargetType == type)
-                return surrogate;
+        // By index: the writer asks for every vector it writes, and an enumerator would be garbage each time.
+        var surrogates = Surrogates;
+        for (var i = 0; i < surrogates.Count; i++)
+            if (surrogates[i].TargetType == type)
+                return surrogates[i];
         return null;
     }
 }

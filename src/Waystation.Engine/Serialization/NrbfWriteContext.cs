@@ -1,32 +1,67 @@
+using System.Runtime.CompilerServices;
+
 namespace Waystation.Engine.Serialization;
 
 /// <summary>
 /// The state of writing one file: output, ids, the libraries and class layouts already written,
 /// and the queue of referenced objects still to write after the current one (first met, first written).
-/// Member values are written here; whole objects by <see cref="NrbfObjectWriter"/>.
+/// Member values are written here; whole objects by <see cref="NrbfObjectWriter"/>. One context
+/// serves file after file on its thread (<see cref="Begin"/> to <see cref="End"/>), so a save
+/// reuses the tables and the buffer of the one before instead of building them anew.
 /// </summary>
-internal sealed class NrbfWriteContext : IDisposable
+internal sealed class NrbfWriteContext
 {
+    /// <summary>A buffer grown past this by one huge file is let go rather than kept for the next.</summary>
+    private const int MaxKeptBufferBytes = 1 << 20;
+
     private readonly Dictionary<string, int> libraries = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (int Id, string[] Names)> layouts = new(StringComparer.Ordinal);
     private readonly Dictionary<NrbfShape, string> listNames = [];
     private readonly Queue<(object Value, int Id)> pending = new();
     private readonly NrbfMemberSink sink = new();
 
-    public NrbfWriteContext(NrbfOptions options)
-    {
-        Options = options;
-    }
+    private NrbfOptions? options;
+    private NrbfOptions? namesMadeFor;
 
-    public NrbfOptions Options { get; }
+    /// <summary>The options of the file being written; only between <see cref="Begin"/> and <see cref="End"/>.</summary>
+    public NrbfOptions Options => options ?? throw new InvalidOperationException("No file is being written.");
 
-    public NrbfEmitter Out { get; } = new();
+    public NrbfEmitter Out { get; private set; } = new();
 
     public NrbfObjectIds Ids { get; } = new();
 
-    public bool TryTakePending(out (object Value, int Id) next) => pending.TryDequeue(out next);
+    /// <summary>Starts a new file with nothing written, no ids given and no layouts known.</summary>
+    public void Begin(NrbfOptions _options)
+    {
+        // The long generic type names depend only on the options, so files written with the same
+        // options (every save of the game) share them instead of building them again.
+        if (!ReferenceEquals(_options, namesMadeFor))
+            listNames.Clear();
+        namesMadeFor = _options;
+        options = _options;
+    }
 
-    public void Dispose() => Out.Dispose();
+    /// <summary>Forgets the file just written (its objects too, so none is kept alive by the writer).</summary>
+    public void End()
+    {
+        options = null;
+        libraries.Clear();
+        layouts.Clear();
+        pending.Clear();
+        sink.Clear();
+        Ids.Clear();
+        if (Out.Capacity > MaxKeptBufferBytes)
+        {
+            Out.Dispose();
+            Out = new NrbfEmitter();
+        }
+        else
+        {
+            Out.Clear();
+        }
+    }
+
+    public bool TryTakePending(out (object Value, int Id) next) => pending.TryDequeue(out next);
 
     public INrbfSurrogate Surrogate(NrbfShape shape) =>
         Options.FindSurrogate(shape.Type) ?? throw new NotSupportedException($"No surrogate is registered for {shape.Type.Name}.");
@@ -46,6 +81,7 @@ internal sealed class NrbfWriteContext : IDisposable
     /// Writes a ClassWithId record when a record of this class with the same members was written
     /// before, and says so; otherwise the caller writes the full record and calls <see cref="Remember"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryWriteKnownLayout(string key, int id, IReadOnlyList<string> names)
     {
         if (!layouts.TryGetValue(key, out var known) || !SameNames(known.Names, names))
@@ -54,6 +90,7 @@ internal sealed class NrbfWriteContext : IDisposable
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool SameNames(string[] known, IReadOnlyList<string> names)
     {
         if (known.Length != names.Count)
@@ -91,7 +128,27 @@ internal sealed class NrbfWriteContext : IDisposable
         _ => throw new NotSupportedException(shape.Type.Name),
     };
 
+    /// <summary>
+    /// A member's value of a known type, as <see cref="WriteMember"/> writes it: each instantiation
+    /// for a primitive or a vector type keeps only its own branch, so nothing is boxed.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void WriteValue<T>(NrbfShape shape, T value)
+    {
+        if (typeof(T) == typeof(int))
+            Out.Int32((int)(object)value!);
+        else if (typeof(T) == typeof(float))
+            Out.Single((float)(object)value!);
+        else if (typeof(T) == typeof(bool))
+            Out.Boolean((bool)(object)value!);
+        else if (typeof(T).IsValueType)
+            WriteSurrogate(shape, value);
+        else
+            WriteMember(shape, value);
+    }
+
     /// <summary>A member's value: primitives raw, strings inline, vectors nested, everything else by reference.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void WriteMember(NrbfShape shape, object? value)
     {
         switch (shape.Kind)
@@ -110,6 +167,7 @@ internal sealed class NrbfWriteContext : IDisposable
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void WriteString(string text)
     {
         var id = Ids.Reference(text, out var isNew);
@@ -120,6 +178,7 @@ internal sealed class NrbfWriteContext : IDisposable
     }
 
     /// <summary>A reference to an object written later at top level (queued the first time it is met).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void WriteReference(object value)
     {
         var id = Ids.Reference(value, out var isNew);
@@ -128,11 +187,15 @@ internal sealed class NrbfWriteContext : IDisposable
         Out.Reference(id);
     }
 
-    private void WriteSurrogate(NrbfShape shape, object value)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void WriteSurrogate<T>(NrbfShape shape, T value)
     {
         var surrogate = Surrogate(shape);
         sink.Clear();
-        surrogate.GetObjectData(value, sink);
+        if (surrogate is INrbfTypedSurrogate<T> typed)
+            typed.GetObjectData(value, sink);
+        else
+            surrogate.GetObjectData(value!, sink);
         var id = Ids.InlineValue();
         if (!TryWriteKnownLayout(surrogate.TypeName, id, sink.Names))
         {

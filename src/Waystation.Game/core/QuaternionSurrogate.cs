@@ -1,10 +1,11 @@
 using System.Numerics;
 using Waystation.Engine.Serialization;
+using System.Runtime.CompilerServices;
 
 namespace Waystation.Game.Core;
 
 /// <summary>Writes and rebuilds rotations in save files as a nested record of floats "x", "y", "z", "w"; registered by <see cref="SerializationManager"/>.</summary>
-public sealed class QuaternionSurrogate : INrbfSurrogate
+public sealed class QuaternionSurrogate : INrbfTypedSurrogate<Quaternion>
 {
     public Type TargetType => typeof(Quaternion);
 
@@ -12,9 +13,11 @@ public sealed class QuaternionSurrogate : INrbfSurrogate
 
     public string LibraryName => Vector3Surrogate.VectorLibrary;
 
-    public void GetObjectData(object obj, NrbfMemberSink members)
+    public void GetObjectData(object obj, NrbfMemberSink members) => GetObjectData((Quaternion)obj, members);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void GetObjectData(Quaternion q, NrbfMemberSink members)
     {
-        var q = (Quaternion)obj;
         members.AddValue("x", q.X);
         members.AddValue("y", q.Y);
         members.AddValue("z", q.Z);

@@ -43,9 +43,11 @@ public static class SerializationManager
     /// </summary>
     public static bool Save(object saveData, string _fileName)
     {
-        var bytes = NrbfWriter.Write(saveData, GetSaveFormat());
         var kernel = Kernel.Current; // the report may come a frame later; it belongs to this kernel's log
-        var outcome = kernel.Saves.Write(GetFilePath(_fileName), bytes, e => SaveFailures.Report(kernel, _fileName, e));
+        // The bytes go to the save writer straight from the encoder's buffer: a record as it was last
+        // written (most of them, most of the time) costs no copy of its file.
+        var outcome = NrbfWriter.Write(saveData, SaveFormat, (kernel, _fileName), static (bytes, save) =>
+            save.kernel.Saves.Write(GetFilePath(save._fileName), bytes, e => SaveFailures.Report(save.kernel, save._fileName, e)));
         return outcome != SaveWriteOutcome.Failed;
     }
 
@@ -150,6 +152,9 @@ public static class SerializationManager
     }
 
     public static bool IsFileSaved(string _fileName) => Kernel.Current.Saves.Exists(GetFilePath(_fileName));
+
+    // Saves come often (every record on each pause and autosave) and the format never changes, so they share one description.
+    private static readonly NrbfOptions SaveFormat = GetSaveFormat();
 
     /// <summary>A fresh description of the save format: our library name and the vector and rotation surrogates.</summary>
     public static NrbfOptions GetSaveFormat() => new()

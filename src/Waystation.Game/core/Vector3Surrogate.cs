@@ -1,10 +1,11 @@
 using System.Numerics;
 using Waystation.Engine.Serialization;
+using System.Runtime.CompilerServices;
 
 namespace Waystation.Game.Core;
 
 /// <summary>Writes and rebuilds 3-vectors in save files as a nested record of floats "x", "y", "z"; registered by <see cref="SerializationManager"/>.</summary>
-public sealed class Vector3Surrogate : INrbfSurrogate
+public sealed class Vector3Surrogate : INrbfTypedSurrogate<Vector3>
 {
     /// <summary>The library our vector records name; the classic contract assembly of System.Numerics' vector types.</summary>
     public const string VectorLibrary = "System.Numerics.Vectors, Version=4.1.4.0, Culture=neutral, PublicKeyToken=b03f5f7f11d50a3a";
@@ -15,9 +16,11 @@ public sealed class Vector3Surrogate : INrbfSurrogate
 
     public string LibraryName => VectorLibrary;
 
-    public void GetObjectData(object obj, NrbfMemberSink members)
+    public void GetObjectData(object obj, NrbfMemberSink members) => GetObjectData((Vector3)obj, members);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void GetObjectData(Vector3 v, NrbfMemberSink members)
     {
-        var v = (Vector3)obj;
         members.AddValue("x", v.X);
         members.AddValue("y", v.Y);
         members.AddValue("z", v.Z);

@@ -136,6 +136,24 @@ public class SaveWriterTests
         Assert.Equal("2", File.ReadAllText(PathOf(k, "a")));
     }
 
+    [Fact]
+    public void Bytes_lent_from_a_buffer_are_copied_when_new_and_skipped_when_equal_to_the_last_ones()
+    {
+        using var k = new TestKernel(backgroundSaves: true);
+        var saves = k.Kernel.Saves;
+        var buffer = Encoding.UTF8.GetBytes("1");
+        saves.BeginSet(); // nothing reaches the disk before the set ends, after the buffer is reused
+
+        Assert.Equal(SaveWriteOutcome.Queued, saves.Write(PathOf(k, "a"), buffer.AsSpan()));
+        Assert.Equal(SaveWriteOutcome.Unchanged, saves.Write(PathOf(k, "a"), "1"u8));
+        buffer[0] = (byte)'9';
+        saves.EndSet();
+        saves.Flush();
+
+        Assert.Equal("1", File.ReadAllText(PathOf(k, "a")));
+        Assert.Equal(SaveWriteOutcome.Queued, saves.Write(PathOf(k, "a"), buffer.AsSpan()));
+    }
+
     private static string PathOf(TestKernel k, string name) => Path.Combine(k.DataPath, name);
 
     private static SaveWriteOutcome Write(TestKernel k, string name, string text) =>

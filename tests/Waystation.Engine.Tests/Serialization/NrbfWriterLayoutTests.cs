@@ -63,6 +63,35 @@ public class NrbfWriterLayoutTests
     }
 
     [Fact]
+    public void A_list_type_name_carries_the_library_of_the_options_each_file_is_written_with()
+    {
+        var holder = new Holder { items = [new Item()] };
+        string ListOf(string library) =>
+            Convert.ToHexString(System.Text.Encoding.UTF8.GetBytes("[[Item, " + library + "]]"));
+
+        var first = Convert.ToHexString(NrbfWriter.Write(holder, new NrbfOptions { LibraryName = "One" }));
+        var second = Convert.ToHexString(NrbfWriter.Write(holder, new NrbfOptions { LibraryName = "Two" }));
+
+        Assert.Contains(ListOf("One"), first);
+        Assert.Contains(ListOf("Two"), second);
+    }
+
+    [Theory]
+    [InlineData("", 1, "00")]
+    [InlineData("é漢", 1, "05")]          // byte count, not character count
+    [InlineData("a", 127, "7F")]
+    [InlineData("a", 200, "C801")]       // counts from 128 take a second byte of seven bits
+    [InlineData("x", 20000, "A09C01")]
+    public void A_string_is_its_UTF8_byte_count_in_seven_bit_groups_then_its_bytes(string piece, int times, string count)
+    {
+        var text = string.Concat(Enumerable.Repeat(piece, times));
+
+        var hex = Convert.ToHexString(NrbfWriter.Write(text, Options()));
+
+        Assert.Equal("0601000000" + count + Convert.ToHexString(System.Text.Encoding.UTF8.GetBytes(text)) + "0B", hex[34..]);
+    }
+
+    [Fact]
     public void A_vector_is_a_nested_record_with_a_negative_id_whose_library_comes_before_the_first_class_using_it()
     {
         var hex = Hex(new Spots { a = new Vector2(1f, 2f), b = new Vector2(3f, 4f) });

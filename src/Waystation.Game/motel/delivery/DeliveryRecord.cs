@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Waystation.Engine.Core;
 using Waystation.Engine.Objects;
 using Waystation.Game.Core;
@@ -13,6 +14,7 @@ namespace Waystation.Game.Motel;
 public static class DeliveryRecord
 {
     /// <summary>The record of what the manager still owes the player and what lies about unopened.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // runs once per save with every box: optimised from the first autosave on
     public static DeliveryData Capture(BoxManager _manager)
     {
         var data = new DeliveryData { nextDropSeconds = _manager.SecondsToNextDrop };
@@ -86,6 +88,7 @@ public static class DeliveryRecord
     }
 
     /// <summary>The saved form of an unopened box, or null for a box that holds nothing. A box in the hands is saved lying on the drop spot.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static DeliveredBoxData? BoxOf(Box _box)
     {
         if (_box.itemData is not { } item)
