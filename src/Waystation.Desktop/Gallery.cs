@@ -20,6 +20,12 @@ public static class Gallery
     /// <summary>Frames each view runs before its picture: long enough for the staged moments and the HUD to settle.</summary>
     public const int Frames = 300;
 
+    /// <summary>The counter's views wait for a shopper to walk the aisles and lay its units on the counter first.</summary>
+    public const int CounterFrames = 900;
+
+    /// <summary>How many frames the view runs before its picture.</summary>
+    public static int FramesFor(string view) => view.StartsWith("screen:counter-", StringComparison.Ordinal) ? CounterFrames : Frames;
+
     /// <summary>Views taken at once (the software renderer shares the machine's cores between them).</summary>
     public const int Jobs = 4;
 
@@ -65,7 +71,7 @@ public static class Gallery
         // Run through the dotnet host, the game's own assembly comes first.
         if (Path.GetFileNameWithoutExtension(self) == "dotnet")
             info.ArgumentList.Add(typeof(Gallery).Assembly.Location);
-        foreach (var a in new[] { "--scene", view, "--time", clock, "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", file })
+        foreach (var a in new[] { "--scene", view, "--time", clock, "--frames", FramesFor(view).ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", file })
             info.ArgumentList.Add(a);
         using var process = Process.Start(info)!;
         var errors = process.StandardError.ReadToEndAsync();
