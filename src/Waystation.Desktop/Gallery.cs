@@ -20,11 +20,21 @@ public static class Gallery
     /// <summary>Frames each view runs before its picture: long enough for the staged moments and the HUD to settle.</summary>
     public const int Frames = 300;
 
-    /// <summary>The counter's views wait for a shopper to walk the aisles and lay its units on the counter first.</summary>
-    public const int CounterFrames = 900;
+    /// <summary>
+    /// Frames for the staged moments: the world runs fast until a guest stands at the counter, a
+    /// shopper lays its units at the till or a car fuels, which takes up to about a thousand frames.
+    /// </summary>
+    public const int StagedFrames = 1500;
+
+    private static readonly HashSet<string> Staged =
+    [
+        .. Fixtures.WorldViewpoints.StagedNames,
+        .. Fixtures.StationViewpoints.All.Select(v => v.Name),
+        .. Fixtures.CounterStaging.Moments.Keys,
+    ];
 
     /// <summary>How many frames the view runs before its picture.</summary>
-    public static int FramesFor(string view) => view.StartsWith("screen:counter-", StringComparison.Ordinal) ? CounterFrames : Frames;
+    public static int FramesFor(string view) => Staged.Contains(view) ? StagedFrames : Frames;
 
     /// <summary>Views taken at once (the software renderer shares the machine's cores between them).</summary>
     public const int Jobs = 4;

@@ -37,7 +37,7 @@ public sealed class CounterStaging : Behaviour
 
     protected override void Update()
     {
-        StagingClock.HoldWhileFast();
+        StagingClock.KeepOpeningHour();
         var store = SuperStoreManager.instance;
         var counter = CashCounterManager.instance;
         if (!Alive(GameController.instance) || !Alive(store) || !store.gameStarted || !Alive(counter))

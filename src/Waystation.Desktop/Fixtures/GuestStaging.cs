@@ -37,7 +37,7 @@ public sealed class GuestStaging : Behaviour
 
     protected override void Update()
     {
-        StagingClock.HoldWhileFast();
+        StagingClock.KeepOpeningHour();
         if (moment == Moment.Busy && opened)
             ServeWhoeverIsAtTheCounter();
         if (reached)

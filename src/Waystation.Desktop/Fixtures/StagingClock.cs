@@ -5,18 +5,37 @@ using Waystation.Game.Core;
 namespace Waystation.Desktop.Fixtures;
 
 /// <summary>
-/// Holds the day clock still while a staged viewpoint runs the world fast to its moment, so the
-/// picture shows the hour the viewpoint was opened at (<c>--time</c>, or the new game's hour) rather
-/// than the hours the run-up took. Once the moment plays at normal speed, the clock runs on.
+/// Puts the day clock back to the hour a staged viewpoint was opened at (<c>--time</c>, or the new
+/// game's hour) once the staging has run the world fast to its moment, so the picture shows that
+/// hour rather than the hours the run-up took. The clock runs freely during the run-up: guests,
+/// shoppers and their cars are timed by it, and a clock held still keeps them from ever coming.
 /// </summary>
 public static class StagingClock
 {
-    /// <summary>Called once a frame by a staging: takes back this frame's advance of the clock while the world runs fast.</summary>
-    public static void HoldWhileFast()
+    private static GameController? seen;
+    private static float openedAt;
+    private static bool wasFast;
+
+    /// <summary>Called once a frame by a staging: notes the opening hour, and sets the clock back to it the first frame the world runs at normal speed again.</summary>
+    public static void KeepOpeningHour()
     {
         var controller = GameController.instance;
-        if (Time.TimeScale <= 1f || !EngineObject.Alive(controller) || controller.gameData is not { } data)
+        if (!EngineObject.Alive(controller) || controller.gameData is not { } data)
             return;
-        data.currentTime = MathF.Max(0f, data.currentTime - Time.DeltaTime);
+        if (!ReferenceEquals(seen, controller))
+        {
+            seen = controller;
+            openedAt = data.currentTime;
+            wasFast = false;
+        }
+        if (Time.TimeScale > 1f)
+        {
+            wasFast = true;
+            return;
+        }
+        if (!wasFast)
+            return;
+        wasFast = false;
+        data.currentTime = openedAt;
     }
 }

@@ -27,7 +27,7 @@ public sealed class StationStaging : Behaviour
 
     protected override void Update()
     {
-        StagingClock.HoldWhileFast();
+        StagingClock.KeepOpeningHour();
         if (reached)
         {
             if (moment is Moment.Peak or Moment.FuelOrder)

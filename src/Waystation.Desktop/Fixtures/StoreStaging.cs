@@ -55,7 +55,7 @@ public sealed class StoreStaging : Behaviour
 
     protected override void Update()
     {
-        StagingClock.HoldWhileFast();
+        StagingClock.KeepOpeningHour();
         if (reached)
         {
             played += Time.DeltaTime;

@@ -77,6 +77,9 @@ public static class WorldViewpoints
         ["guests"] = GuestStaging.Moment.Busy,
     };
 
+    /// <summary>The viewpoints that run the world fast to a staged moment (guests, shoppers) before they hold still.</summary>
+    public static IEnumerable<string> StagedNames => GuestMoments.Keys.Concat(StoreStaging.Moments.Keys).Select(k => Prefix + k);
+
     public static string Names => string.Join(", ", All.Select(v => Prefix + v.Name).Concat(PlayerViews.Select(v => Prefix + v.Name)).Append(CrowdFixture.Name));
 
     /// <summary>Starts the game and, once its world is built, adds the viewpoint's camera; false for an unknown viewpoint.</summary>
