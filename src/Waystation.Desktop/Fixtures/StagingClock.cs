@@ -7,8 +7,8 @@ namespace Waystation.Desktop.Fixtures;
 /// <summary>
 /// Puts the day clock back to the hour a staged viewpoint was opened at (<c>--time</c>, or the new
 /// game's hour) once the staging has run the world fast to its moment, so the picture shows that
-/// hour rather than the hours the run-up took. The clock runs freely during the run-up: guests,
-/// shoppers and their cars are timed by it, and a clock held still keeps them from ever coming.
+/// hour rather than the hours the run-up took. The clock runs freely during the run-up, so the
+/// guests', shoppers' and cars' timing there is the same as in play.
 /// </summary>
 public static class StagingClock
 {
