@@ -59,8 +59,12 @@ public sealed class MeshDrawer
     public void SetFrame(in FrameLighting lighting)
     {
         frameLamps = lighting.Points;
-        foreach (var shader in moving.Concat(world))
-            shader.SetFrame(lighting);
+        // Arrays walked by index: this runs every frame and must not allocate.
+        for (var i = 0; i < moving.Length; i++)
+        {
+            moving[i].SetFrame(lighting);
+            world[i].SetFrame(lighting);
+        }
         var variant = VariantFor(lighting.Points.Count);
         Use(moving[variant], world[variant]);
     }
