@@ -37,11 +37,6 @@ public sealed class LampReachTests
         var count = LampReach.Select(lamps, Box, chosen);
 
         Assert.Equal([1, 3], chosen[..count].ToArray());
-        // The same choice as a bit per lamp, as a dynamic batch's key keeps it, and back.
-        var mask = LampReach.Mask(lamps, Box);
-        Assert.Equal(0b1010, mask);
-        Assert.Equal(2, LampReach.FromMask(mask, chosen));
-        Assert.Equal([1, 3], chosen[..2].ToArray());
     }
 
     private static PointLightData Lamp(float x, float y, float z, float range) => new(new Vector4(x, y, z, range), Vector4.One, 0f);

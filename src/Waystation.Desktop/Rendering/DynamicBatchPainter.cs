@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Waystation.Engine.Rendering;
 
 namespace Waystation.Desktop.Rendering;
 
@@ -6,7 +7,7 @@ namespace Waystation.Desktop.Rendering;
 /// The card's side of the dynamic batches: one raylib mesh per batch buffer with buffers made for
 /// updating, grown when a batch outgrows them. Each frame the vertices written are copied up in one
 /// go, the index list only from where it changed, and each batch is drawn with one call of the
-/// world-space lit shader (its vertices are already in world space) adding up only the lamps its key names.
+/// world-space lit shader (its vertices are already in world space).
 /// </summary>
 public sealed class DynamicBatchPainter
 {
@@ -29,7 +30,7 @@ public sealed class DynamicBatchPainter
             if (buffer.Key.Emissive)
                 drawer.ReachNoLamps();
             else
-                drawer.ReachWorld(buffer.Key.Lamps);
+                drawer.ReachWorld(Bounds(buffer));
             if (buffer.Key.Emissive)
                 drawer.WorldShader.SetEmissive(true);
             drawer.DrawWorldPart(mesh, textures.Get(buffer.Key.Texture), stats);
@@ -37,6 +38,20 @@ public sealed class DynamicBatchPainter
                 drawer.WorldShader.SetEmissive(false);
             stats.BatchesDrawn++;
         }
+    }
+
+    /// <summary>The box round this frame's vertices of the batch, for choosing the lamps that reach it.</summary>
+    private static Aabb Bounds(DynamicBatchBuffer buffer)
+    {
+        var positions = buffer.Positions.AsSpan(0, buffer.VertexCount);
+        var min = positions[0];
+        var max = positions[0];
+        foreach (var p in positions)
+        {
+            min = System.Numerics.Vector3.Min(min, p);
+            max = System.Numerics.Vector3.Max(max, p);
+        }
+        return new Aabb(min, max);
     }
 
     private Raylib_cs.Mesh Upload(int i, DynamicBatchBuffer buffer)

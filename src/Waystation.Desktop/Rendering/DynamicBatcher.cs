@@ -36,15 +36,12 @@ public sealed class DynamicBatcher
         Pieces = 0;
     }
 
-    /// <summary>
-    /// Writes one piece at its world transform into the buffer of its look and of the lamps that reach
-    /// it (<paramref name="lamps"/>, a bit per lamp; glowing pieces ignore lamps), opening another when that one is full.
-    /// </summary>
-    public void Add(MeshRenderer renderer, int lamps = 0)
+    /// <summary>Writes one piece at its world transform into its look's buffer (opening another when that one is full).</summary>
+    public void Add(MeshRenderer renderer)
     {
         var material = renderer.Material!;
         var mesh = renderer.Mesh!;
-        var key = new DynamicBatchKey(material.Texture ?? "white", material.Emissive, material.Emissive ? 0 : lamps);
+        var key = new DynamicBatchKey(material.Texture ?? "white", material.Emissive);
         if (!groups.TryGetValue(key, out var group))
             groups[key] = group = new Group();
         while (true)

@@ -23,29 +23,6 @@ public static class LampReach
         return count;
     }
 
-    /// <summary>The lamps of the list whose range touches the box, as a bit per lamp (bit 0 for the first).</summary>
-    public static int Mask(IReadOnlyList<PointLightData> lamps, in Aabb bounds)
-    {
-        var mask = 0;
-        for (var i = 0; i < lamps.Count && i < 31; i++)
-        {
-            var lamp = lamps[i].PositionAndRange;
-            if (Reaches(new Vector3(lamp.X, lamp.Y, lamp.Z), lamp.W, bounds))
-                mask |= 1 << i;
-        }
-        return mask;
-    }
-
-    /// <summary>Writes the positions of a mask's lamps into <paramref name="chosen"/>, in order; returns how many.</summary>
-    public static int FromMask(int mask, Span<int> chosen)
-    {
-        var count = 0;
-        for (var i = 0; i < 31 && count < chosen.Length; i++)
-            if ((mask & (1 << i)) != 0)
-                chosen[count++] = i;
-        return count;
-    }
-
     /// <summary>Whether a lamp at <paramref name="position"/> with that range reaches any point of the box.</summary>
     public static bool Reaches(Vector3 position, float range, in Aabb bounds)
     {

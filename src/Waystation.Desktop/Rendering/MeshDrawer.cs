@@ -79,17 +79,6 @@ public sealed class MeshDrawer
     /// <summary>The same for the next draws of world-space meshes (merged scenery, dynamic batches).</summary>
     public void ReachWorld(in Aabb bounds) => WorldShader = Choose(world, bounds);
 
-    /// <summary>The same for a world-space draw whose lamps are already known (a bit per lamp of the frame's list, as <see cref="LampMask"/> gives).</summary>
-    public void ReachWorld(int lamps)
-    {
-        var count = LampReach.FromMask(lamps, chosen);
-        WorldShader = Use(world, VariantFor(count));
-        WorldShader.SetLamps(chosen.AsSpan(0, count));
-    }
-
-    /// <summary>The frame's lamps whose range reaches <paramref name="bounds"/>, a bit per lamp.</summary>
-    public int LampMask(in Aabb bounds) => LampReach.Mask(frameLamps, bounds);
-
     /// <summary>Glowing things show their own colour whatever lights them: the next world-space draws add up no lamps.</summary>
     public void ReachNoLamps() => WorldShader = Use(world, 0);
 

@@ -171,7 +171,7 @@ public sealed class SceneRenderer
             // People and cars: written into a shared batch of their look, drawn below in one call.
             if (DynamicBatcher.Accepts(renderer))
             {
-                crowd.Add(renderer, drawer.LampMask(bounds));
+                crowd.Add(renderer);
                 Stats.ObjectsBatched++;
                 continue;
             }
