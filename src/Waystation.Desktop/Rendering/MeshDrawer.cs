@@ -16,7 +16,7 @@ public sealed class MeshDrawer
     /// <summary>rlgl's face names.</summary>
     private const int CullGlFront = 0, CullGlBack = 1;
 
-    /// <summary>Lamp counts the shader variants are compiled for; a frame uses the smallest that holds its lamps.</summary>
+    /// <summary>Lamp counts the shader variants are compiled for; each draw uses the smallest that holds the lamps reaching it.</summary>
     public static readonly int[] LampVariants = [0, 4, LitShader.MaxPointLights];
 
     /// <summary>
