@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Waystation.Engine.Rendering;
 
 namespace Waystation.Desktop.Rendering;
 
@@ -27,12 +28,30 @@ public sealed class DynamicBatchPainter
                 continue;
             var mesh = Upload(i, buffer);
             if (buffer.Key.Emissive)
+                drawer.ReachNoLamps();
+            else
+                drawer.ReachWorld(Bounds(buffer));
+            if (buffer.Key.Emissive)
                 drawer.WorldShader.SetEmissive(true);
             drawer.DrawWorldPart(mesh, textures.Get(buffer.Key.Texture), stats);
             if (buffer.Key.Emissive)
                 drawer.WorldShader.SetEmissive(false);
             stats.BatchesDrawn++;
         }
+    }
+
+    /// <summary>The box round this frame's vertices of the batch, for choosing the lamps that reach it.</summary>
+    private static Aabb Bounds(DynamicBatchBuffer buffer)
+    {
+        var positions = buffer.Positions.AsSpan(0, buffer.VertexCount);
+        var min = positions[0];
+        var max = positions[0];
+        foreach (var p in positions)
+        {
+            min = System.Numerics.Vector3.Min(min, p);
+            max = System.Numerics.Vector3.Max(max, p);
+        }
+        return new Aabb(min, max);
     }
 
     private Raylib_cs.Mesh Upload(int i, DynamicBatchBuffer buffer)

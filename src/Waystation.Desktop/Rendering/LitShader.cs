@@ -25,6 +25,9 @@ public sealed class LitShader
     private readonly int sunDirection, sunColor, ambientColor, pointPosition, pointColor, eyePosition, fogRange, fogColor, emissive, glow, toneCurve, uvScale;
     private readonly Vector4[] positions = new Vector4[MaxPointLights];
     private readonly Vector4[] colors = new Vector4[MaxPointLights];
+    private readonly int[] loadedLamps = new int[MaxPointLights];
+    private IReadOnlyList<PointLightData> frameLamps = [];
+    private int loaded = -1;
 
     /// <param name="worldSpace">For merged scenery, whose vertices are already in world space.</param>
     /// <param name="lamps">Lamps this variant adds up (0 to <see cref="MaxPointLights"/>).</param>
@@ -63,23 +66,25 @@ public sealed class LitShader
         Set(eyePosition, lighting.Eye);
         Set(fogColor, lighting.FogColor);
         SetVec2(fogRange, lighting.FogRange);
-        var count = Math.Min(lighting.Points.Count, Lamps);
-        for (var i = 0; i < Lamps; i++)
-        {
-            // Slots past the frame's lamps light nothing.
-            positions[i] = i < count ? lighting.Points[i].PositionAndRange : new Vector4(0, -1000, 0, 1);
-            colors[i] = i < count ? lighting.Points[i].Color : Vector4.Zero;
-        }
-        unsafe
-        {
-            fixed (Vector4* p = positions)
-                Raylib.SetShaderValueV(Shader, pointPosition, p, ShaderUniformDataType.Vec4, MaxPointLights);
-            fixed (Vector4* c = colors)
-                Raylib.SetShaderValueV(Shader, pointColor, c, ShaderUniformDataType.Vec4, MaxPointLights);
-        }
+        frameLamps = lighting.Points;
+        loaded = -1;
+        UploadLamps(lighting.Points, null, Math.Min(lighting.Points.Count, Lamps));
         SetEmissive(false);
         SetGlow(Vector3.Zero);
         SetToneCurve(true);
+    }
+
+    /// <summary>
+    /// Lights the next draws with only these of the frame's lamps (positions in its list, at most
+    /// <see cref="Lamps"/>): the others' ranges do not reach what is drawn. Sent to the card only
+    /// when the choice differs from the one already there.
+    /// </summary>
+    public void SetLamps(ReadOnlySpan<int> chosen)
+    {
+        var count = Math.Min(chosen.Length, Lamps);
+        if (count == loaded && chosen[..count].SequenceEqual(loadedLamps.AsSpan(0, count)))
+            return;
+        UploadLamps(frameLamps, chosen[..count], count);
     }
 
     /// <summary>Whether highlights roll off (the site's view) or colours are drawn as they are (the store's pictures).</summary>
@@ -102,6 +107,28 @@ public sealed class LitShader
     public void SetTextureScale(float scale)
     {
         unsafe { Raylib.SetShaderValue(Shader, uvScale, &scale, ShaderUniformDataType.Float); }
+    }
+
+    /// <summary>Sends the chosen lamps (all of the list's first <paramref name="count"/> when none are named) to the card; slots past them light nothing.</summary>
+    private void UploadLamps(IReadOnlyList<PointLightData> lamps, ReadOnlySpan<int> chosen, int count)
+    {
+        for (var i = 0; i < count; i++)
+            loadedLamps[i] = chosen.IsEmpty ? i : chosen[i];
+        loaded = count;
+        if (Lamps == 0)
+            return;
+        for (var i = 0; i < Lamps; i++)
+        {
+            positions[i] = i < count ? lamps[loadedLamps[i]].PositionAndRange : new Vector4(0, -1000, 0, 1);
+            colors[i] = i < count ? lamps[loadedLamps[i]].Color : Vector4.Zero;
+        }
+        unsafe
+        {
+            fixed (Vector4* p = positions)
+                Raylib.SetShaderValueV(Shader, pointPosition, p, ShaderUniformDataType.Vec4, MaxPointLights);
+            fixed (Vector4* c = colors)
+                Raylib.SetShaderValueV(Shader, pointColor, c, ShaderUniformDataType.Vec4, MaxPointLights);
+        }
     }
 
     public void Unload() => Raylib.UnloadShader(Shader);

@@ -16,7 +16,7 @@ public sealed class MeshDrawer
     /// <summary>rlgl's face names.</summary>
     private const int CullGlFront = 0, CullGlBack = 1;
 
-    /// <summary>Lamp counts the shader variants are compiled for; a frame uses the smallest that holds its lamps.</summary>
+    /// <summary>Lamp counts the shader variants are compiled for; each draw uses the smallest that holds the lamps reaching it.</summary>
     public static readonly int[] LampVariants = [0, 4, LitShader.MaxPointLights];
 
     /// <summary>
@@ -31,6 +31,8 @@ public sealed class MeshDrawer
     private readonly LitShader[] world;
     private Raylib_cs.Material material;
     private Raylib_cs.Material worldMaterial;
+    private readonly int[] chosen = new int[LitShader.MaxPointLights];
+    private IReadOnlyList<PointLightData> frameLamps = [];
 
     public MeshDrawer()
     {
@@ -53,18 +55,66 @@ public sealed class MeshDrawer
     /// <summary>The shader of merged scenery, already in world space, for this frame's lamps.</summary>
     public LitShader WorldShader { get; private set; }
 
-    /// <summary>Picks the variants for the frame's lamps and hands them the frame's lighting.</summary>
+    /// <summary>Hands every variant the frame's lighting and picks, until a draw says where it is, those that hold all of the frame's lamps.</summary>
     public void SetFrame(in FrameLighting lighting)
     {
+        frameLamps = lighting.Points;
+        // Arrays walked by index: this runs every frame and must not allocate.
+        for (var i = 0; i < moving.Length; i++)
+        {
+            moving[i].SetFrame(lighting);
+            world[i].SetFrame(lighting);
+        }
+        var variant = VariantFor(lighting.Points.Count);
+        Use(moving[variant], world[variant]);
+    }
+
+    /// <summary>
+    /// Lights the next moving-object draws with only the frame's lamps whose range reaches
+    /// <paramref name="bounds"/>, through the variant with the fewest lamps that holds them (the
+    /// software renderer pays for every lamp of the variant at every vertex); nothing drawn changes.
+    /// </summary>
+    public void Reach(in Aabb bounds) => Shader = Choose(moving, bounds);
+
+    /// <summary>The same for the next draws of world-space meshes (merged scenery, dynamic batches).</summary>
+    public void ReachWorld(in Aabb bounds) => WorldShader = Choose(world, bounds);
+
+    /// <summary>Glowing things show their own colour whatever lights them: the next world-space draws add up no lamps.</summary>
+    public void ReachNoLamps() => WorldShader = Use(world, 0);
+
+    private LitShader Choose(LitShader[] variants, in Aabb bounds)
+    {
+        var count = LampReach.Select(frameLamps, bounds, chosen);
+        var shader = Use(variants, VariantFor(count));
+        shader.SetLamps(chosen.AsSpan(0, count));
+        return shader;
+    }
+
+    private LitShader Use(LitShader[] variants, int variant)
+    {
+        var shader = variants[variant];
+        if (ReferenceEquals(variants, moving))
+            material.Shader = shader.Shader;
+        else
+            worldMaterial.Shader = shader.Shader;
+        return shader;
+    }
+
+    private void Use(LitShader movingShader, LitShader worldShader)
+    {
+        Shader = movingShader;
+        WorldShader = worldShader;
+        material.Shader = movingShader.Shader;
+        worldMaterial.Shader = worldShader.Shader;
+    }
+
+    /// <summary>The smallest variant with room for that many lamps.</summary>
+    private static int VariantFor(int lamps)
+    {
         var variant = 0;
-        while (variant < LampVariants.Length - 1 && LampVariants[variant] < lighting.Points.Count)
+        while (variant < LampVariants.Length - 1 && LampVariants[variant] < lamps)
             variant++;
-        Shader = moving[variant];
-        WorldShader = world[variant];
-        material.Shader = Shader.Shader;
-        worldMaterial.Shader = WorldShader.Shader;
-        Shader.SetFrame(lighting);
-        WorldShader.SetFrame(lighting);
+        return variant;
     }
 
     /// <summary>Draws merged scenery: world-space vertices, white tint.</summary>

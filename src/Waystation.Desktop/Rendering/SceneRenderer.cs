@@ -130,6 +130,10 @@ public sealed class SceneRenderer
         var key = batch.Key;
         var emissive = Glows(key.Emissive, key.SwitchedLamp);
         if (emissive)
+            drawer.ReachNoLamps();
+        else
+            drawer.ReachWorld(batch.Bounds);
+        if (emissive)
             drawer.WorldShader.SetEmissive(true);
         if (key.Window)
             drawer.WorldShader.SetGlow(windowGlow);
@@ -199,6 +203,7 @@ public sealed class SceneRenderer
         var material = renderer.Material!;
         var gpu = cache.Get(renderer.Mesh!);
         var emissive = Glows(material.Emissive, material.SwitchedLamp);
+        drawer.Reach(renderer.WorldBounds);
         if (emissive)
             drawer.Shader.SetEmissive(true);
         if (material.Window)
