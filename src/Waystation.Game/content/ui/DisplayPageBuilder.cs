@@ -51,18 +51,7 @@ public static class DisplayPageBuilder
         Caption(_root, "Field of view", _y, _margin);
         var slider = UIControlFactory.Slider(_root, "Field Of View", DisplaySettings.MinFieldOfView, DisplaySettings.MaxFieldOfView, DisplaySettings.FieldOfView, wholeNumbers: true);
         slider.RectTransform.Place(TopRight, new Vector2(-_margin - 110f, _y + 12f), new Vector2(300f, 40f));
-        foreach (var image in slider.GameObject.GetComponentsInChildren<UIImage>())
-        {
-            if (image.Name == "Background")
-                image.Color = UiKit.SlateDark;
-            else if (image.Name == "Fill")
-                image.Color = UiKit.Amber;
-            else if (image.Name == "Handle")
-            {
-                image.Sprite = "circle";
-                image.RectTransform.SizeDelta = new Vector2(40f, 0f);
-            }
-        }
+        UiKit.StyleSlider(slider, 40f);
         slider.OnValueChanged.AddListener(v => DisplaySettings.FieldOfView = v);
         var value = UiKit.Label(_root, "Field Of View Value", "", UiKit.Body, UiKit.Amber, TopRight, new Vector2(-_margin, _y + 6f), new Vector2(100f, 52f), HorizontalAlignment.Right);
         value.GameObject.AddComponent(new SliderReadout { slider = slider, format = "0\u00b0" });

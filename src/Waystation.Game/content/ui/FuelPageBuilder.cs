@@ -31,18 +31,7 @@ public static class FuelPageBuilder
         var slider = UIControlFactory.Slider(card.Transform, "fuelOrderSlider", 0f, 500f, 0f);
         slider.RectTransform.Place(TopLeft, new Vector2(40f, 320f), new Vector2(920f, 52f));
         slider.WholeNumbers = true;
-        foreach (var image in slider.GameObject.GetComponentsInChildren<UIImage>())
-        {
-            if (image.Name == "Background")
-                image.Color = UiKit.SlateDark;
-            else if (image.Name == "Fill")
-                image.Color = UiKit.Amber;
-            else if (image.Name == "Handle")
-            {
-                image.Sprite = "circle";
-                image.RectTransform.SizeDelta = new Vector2(52f, 0f);
-            }
-        }
+        UiKit.StyleSlider(slider, 52f);
         slider.OnValueChanged.AddListener(_hud.OnChangeFuelSlider);
         _hud.fuelOrderSlider = slider;
 

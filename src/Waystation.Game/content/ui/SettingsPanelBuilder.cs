@@ -92,18 +92,7 @@ public static class SettingsPanelBuilder
         var value = UiKit.Label(_root, "Sensitivity Value", "", UiKit.Body, UiKit.Amber, TopRight, new Vector2(-Margin, _y + 60f), new Vector2(120f, 40f), HorizontalAlignment.Right);
         var slider = UIControlFactory.Slider(_root, "Sensitivity", SensitivityMin, SensitivityMax, GameManager.DefaultSensitivity);
         slider.RectTransform.Place(TopRight, new Vector2(-Margin, _y + 16f), new Vector2(340f, 44f));
-        foreach (var image in slider.GameObject.GetComponentsInChildren<UIImage>())
-        {
-            if (image.Name == "Background")
-                image.Color = UiKit.SlateDark;
-            else if (image.Name == "Fill")
-                image.Color = UiKit.Amber;
-            else if (image.Name == "Handle")
-            {
-                image.Sprite = "circle";
-                image.RectTransform.SizeDelta = new Vector2(44f, 0f);
-            }
-        }
+        UiKit.StyleSlider(slider, 44f);
         slider.OnValueChanged.AddListener(_ => _manager.OnUpdateSlider());
         value.GameObject.AddComponent<SliderReadout>().slider = slider;
         return slider;

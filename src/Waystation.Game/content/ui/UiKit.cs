@@ -66,6 +66,23 @@ public static class UiKit
         return card;
     }
 
+    /// <summary>The game's slider look: a dark track, an amber fill and a round handle of the given width.</summary>
+    public static void StyleSlider(UISlider _slider, float _handleWidth)
+    {
+        foreach (var image in _slider.GameObject.GetComponentsInChildren<UIImage>())
+        {
+            if (image.Name == "Background")
+                image.Color = SlateDark;
+            else if (image.Name == "Fill")
+                image.Color = Amber;
+            else if (image.Name == "Handle")
+            {
+                image.Sprite = "circle";
+                image.RectTransform.SizeDelta = new Vector2(_handleWidth, 0f);
+            }
+        }
+    }
+
     public static UIText Label(Transform _parent, string _name, string _text, float _size, Rgba _color, HorizontalAlignment _alignment = HorizontalAlignment.Left)
     {
         var label = UIFactory.Label(_parent, _name, _text, _size, _color);
