@@ -119,10 +119,17 @@ public sealed class Pilot(GameWindow _game, XInput _x, string _shots, ITestOutpu
     /// <summary>Walks to a spot on the ground (the view level), steering with the mouse and holding W; false when it cannot get there.</summary>
     public bool WalkTo(Vector2 _spot, float _within = 0.45f, float _seconds = 15f) => Walk(_spot, _within, _seconds, _detours: true);
 
-    /// <summary>The walk; when it stops getting closer it steps back and goes round by a spot to one side (the other side next time).</summary>
+    /// <summary>
+    /// The walk; when it stops getting closer it steps back and goes round by a spot to one side (the
+    /// other side next time). A long walk gets the time its length needs at walking pace, and each
+    /// detour adds its own time, so a walk across the site past a pile of boxes is not cut short.
+    /// </summary>
     private bool Walk(Vector2 _spot, float _within, float _seconds, bool _detours)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(_seconds);
+        var start = Now;
+        var length = (_spot - new Vector2(start.Feet.X, start.Feet.Z)).Length();
+        var deadline = DateTime.UtcNow.AddSeconds(MathF.Max(_seconds, 6f + length / 2f));
+        var detoursLeft = 3;
         var holding = false;
         var lastProgressAt = DateTime.UtcNow;
         var bestDistance = float.MaxValue;
@@ -155,7 +162,11 @@ public sealed class Pilot(GameWindow _game, XInput _x, string _shots, ITestOutpu
                     Release(ref holding);
                     if (!_detours)
                         return false;
+                    if (detoursLeft-- == 0)
+                        break;
+                    var detourStarted = DateTime.UtcNow;
                     Detour(to);
+                    deadline += DateTime.UtcNow - detourStarted;
                     lastProgressAt = DateTime.UtcNow;
                     bestDistance = float.MaxValue;
                     continue;
