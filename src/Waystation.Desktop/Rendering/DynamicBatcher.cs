@@ -40,7 +40,7 @@ public sealed class DynamicBatcher
     public void Add(MeshRenderer renderer)
     {
         var material = renderer.Material!;
-        var mesh = renderer.Mesh!;
+        var mesh = eye is { } seenFrom ? renderer.MeshSeenFrom(seenFrom)! : renderer.Mesh!;
         var key = new DynamicBatchKey(material.Texture ?? "white", material.Emissive);
         if (!groups.TryGetValue(key, out var group))
             groups[key] = group = new Group();

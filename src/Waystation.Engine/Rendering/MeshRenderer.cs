@@ -1,3 +1,4 @@
+using System.Numerics;
 using Waystation.Engine.Objects;
 
 namespace Waystation.Engine.Rendering;
@@ -25,6 +26,19 @@ public sealed class MeshRenderer : Behaviour
     /// it rest in the merged scenery when it stands still for a while.
     /// </summary>
     public bool DynamicBatch { get; set; }
+
+    /// <summary>
+    /// A plainer mesh of the same piece, drawn instead of <see cref="Mesh"/> once the eye is farther
+    /// than <see cref="FarDistance"/>: across the lot a face or a wheel's spokes are a pixel or two,
+    /// and a crowd pays for every vertex it draws. Culling keeps using <see cref="Mesh"/>'s bounds.
+    /// </summary>
+    public Mesh? FarMesh { get; set; }
+
+    public float FarDistance { get; set; }
+
+    /// <summary>The mesh to draw seen from <paramref name="eye"/>: <see cref="FarMesh"/> beyond its distance, else <see cref="Mesh"/>.</summary>
+    public Mesh? MeshSeenFrom(Vector3 eye) =>
+        FarMesh != null && Vector3.DistanceSquared(Transform.Position, eye) > FarDistance * FarDistance ? FarMesh : Mesh;
 
     /// <summary>World-space bounds for culling.</summary>
     public Aabb WorldBounds => Mesh == null ? default : Mesh.Bounds.Transformed(Transform.LocalToWorld);

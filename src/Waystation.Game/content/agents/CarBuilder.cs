@@ -22,9 +22,12 @@ public static class CarBuilder
         Piece(root, _name + "_Body", CarModels.Body(_style, _paint));
         var rolling = root.AddComponent(new RollingWheels { Radius = _style.WheelRadius, Wheelbase = _style.Wheelbase, SteeredWheels = 2 });
         var wheel = CarModels.Wheel(_style.WheelRadius);
+        var farWheel = CarModels.FarWheel(_style.WheelRadius);
         for (var i = 0; i < _style.WheelCentres.Length; i++)
         {
             var renderer = Piece(root, _name + "_Wheel" + i, wheel);
+            renderer.FarMesh = farWheel;
+            renderer.FarDistance = CarModels.FarDistance;
             renderer.Transform.LocalPosition = _style.WheelCentres[i];
             rolling.Wheels.Add(renderer.Transform);
         }

@@ -13,7 +13,11 @@ public static class CarModels
     public const float Length = 4.3f, Width = 1.8f, WheelRadius = 0.33f;
 
     private static readonly Dictionary<(CarStyle, Rgba), Mesh> Bodies = [];
+    /// <summary>Beyond this many metres from the eye a wheel is drawn with <see cref="FarWheel"/> (its spokes are a pixel or two there).</summary>
+    public const float FarDistance = 22f;
+
     private static readonly Dictionary<float, Mesh> Wheels = [];
+    private static readonly Dictionary<float, Mesh> FarWheels = [];
     private static readonly Dictionary<(CarStyle, CarLamps), Mesh> LitLamps = [];
 
     /// <summary>Where the hatchback's wheels' centres sit: front left, front right, back left, back right.</summary>
@@ -48,6 +52,19 @@ public static class CarModels
         m.Box(Vector3.Zero, new Vector3(0.24f, radius * 1.1f, 0.06f), AgentColors.Trim);
         m.Box(Vector3.Zero, new Vector3(0.24f, 0.06f, radius * 1.1f), AgentColors.Trim);
         return Wheels[radius] = m.Build();
+    }
+
+    /// <summary>The wheel seen from afar: a six-sided tyre and its light hub, no spokes; half the triangles.</summary>
+    public static Mesh FarWheel(float radius)
+    {
+        if (FarWheels.TryGetValue(radius, out var mesh))
+            return mesh;
+        var m = new MeshBuilder();
+        var onSide = Matrix4x4.CreateTranslation(0f, -0.11f, 0f) * Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateRotationX(MathF.PI / 6f);
+        m.Cylinder(radius, radius, 0.22f, 6, onSide, AgentColors.Tyre);
+        var hub = Matrix4x4.CreateTranslation(0f, -0.116f, 0f) * Matrix4x4.CreateRotationZ(MathF.PI / 2f);
+        m.Cylinder(radius * 0.6f, radius * 0.6f, 0.232f, 6, hub, AgentColors.Hub);
+        return FarWheels[radius] = m.Build();
     }
 
     /// <summary>The lit lamps of a model, drawn glowing just proud of the unlit ones; null when none is lit.</summary>

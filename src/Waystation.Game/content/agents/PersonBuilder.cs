@@ -15,15 +15,16 @@ public static class PersonBuilder
     public static GameObject Build(string _name, PersonLook _look, Transform? _parent = null)
     {
         var meshes = PersonModels.For(_look);
+        var far = PersonModels.FarFor(_look);
         var frame = PersonFrame.Of(_look);
         var root = new GameObject(_name, _parent);
         var strider = root.AddComponent<Strider>();
         var bodyRest = new Vector3(0f, frame.HipHeight, 0f);
-        var body = Piece(root.Transform, _name + "_Body", meshes.Body, bodyRest);
-        strider.LeftArm = Piece(body, _name + "_ArmL", meshes.Arm, frame.Shoulder);
-        strider.RightArm = Piece(body, _name + "_ArmR", meshes.Arm, frame.Shoulder with { X = -frame.Shoulder.X });
-        strider.LeftLeg = Piece(root.Transform, _name + "_LegL", meshes.Leg, frame.Hip);
-        strider.RightLeg = Piece(root.Transform, _name + "_LegR", meshes.Leg, frame.Hip with { X = -frame.Hip.X });
+        var body = Piece(root.Transform, _name + "_Body", meshes.Body, far.Body, bodyRest);
+        strider.LeftArm = Piece(body, _name + "_ArmL", meshes.Arm, far.Arm, frame.Shoulder);
+        strider.RightArm = Piece(body, _name + "_ArmR", meshes.Arm, far.Arm, frame.Shoulder with { X = -frame.Shoulder.X });
+        strider.LeftLeg = Piece(root.Transform, _name + "_LegL", meshes.Leg, far.Leg, frame.Hip);
+        strider.RightLeg = Piece(root.Transform, _name + "_LegR", meshes.Leg, far.Leg, frame.Hip with { X = -frame.Hip.X });
         var held = new GameObject(_name + "_Held", strider.RightArm);
         held.Transform.LocalPosition = frame.Hand;
         root.AddComponent(new PersonPoser
@@ -31,7 +32,7 @@ public static class PersonBuilder
             Strider = strider,
             Body = body,
             BodyRest = bodyRest,
-            Head = Piece(body, _name + "_Head", meshes.Head, frame.Neck),
+            Head = Piece(body, _name + "_Head", meshes.Head, far.Head, frame.Neck),
             RightArm = strider.RightArm,
             HeldPiece = held.AddComponent(new MeshRenderer { Material = AgentMaterials.Plain, DynamicBatch = true, Enabled = false }),
             Seed = StableHash(_name),
@@ -41,11 +42,11 @@ public static class PersonBuilder
         return root;
     }
 
-    private static Transform Piece(Transform parent, string name, Mesh mesh, Vector3 joint)
+    private static Transform Piece(Transform parent, string name, Mesh mesh, Mesh far, Vector3 joint)
     {
         var go = new GameObject(name, parent);
         go.Transform.LocalPosition = joint;
-        go.AddComponent(new MeshRenderer { Mesh = mesh, Material = AgentMaterials.Plain, DynamicBatch = true });
+        go.AddComponent(new MeshRenderer { Mesh = mesh, FarMesh = far, FarDistance = PersonModels.FarDistance, Material = AgentMaterials.Plain, DynamicBatch = true });
         return go.Transform;
     }
 

@@ -23,6 +23,36 @@ public static class PersonHeads
         return m.Build();
     }
 
+    /// <summary>The head seen from afar: the face and the hair's (or the cap's) main boxes, no eyes, nose or strands at the ears.</summary>
+    public static Mesh FarHead(PersonLook look)
+    {
+        var m = new MeshBuilder();
+        // The face reaches down over the neck, so no gap shows between the head and the shoulders.
+        m.Box(new Vector3(0f, 0.12f, 0.005f), new Vector3(0.2f, 0.3f, 0.22f), look.Skin);
+        var hair = look.Hair;
+        switch (look.HairStyle)
+        {
+            case HairStyle.Bald:
+                m.Box(new Vector3(0f, 0.12f, -0.1f), new Vector3(0.21f, 0.07f, 0.04f), hair);
+                break;
+            case HairStyle.Long:
+                m.Box(new Vector3(0f, 0.28f, -0.005f), new Vector3(0.22f, 0.06f, 0.24f), hair);
+                m.Box(new Vector3(0f, 0.09f, -0.105f), new Vector3(0.23f, 0.36f, 0.06f), hair);
+                break;
+            case HairStyle.Cap:
+                m.Box(new Vector3(0f, 0.285f, -0.005f), new Vector3(0.23f, 0.08f, 0.25f), look.Accent);
+                m.Box(new Vector3(0f, 0.255f, 0.165f), new Vector3(0.2f, 0.02f, 0.12f), look.Accent.Scaled(0.85f));
+                break;
+            default:
+                m.Box(new Vector3(0f, 0.28f, -0.005f), new Vector3(0.22f, 0.06f, 0.24f), hair);
+                m.Box(new Vector3(0f, 0.17f, -0.1f), new Vector3(0.22f, 0.2f, 0.05f), hair);
+                if (look.HairStyle == HairStyle.Ponytail)
+                    m.Box(new Vector3(0f, 0.1f, -0.15f), new Vector3(0.07f, 0.2f, 0.06f), hair.Scaled(0.92f));
+                break;
+        }
+        return m.Build();
+    }
+
     private static void Hair(MeshBuilder m, PersonLook look)
     {
         var hair = look.Hair;

@@ -11,7 +11,11 @@ namespace Waystation.Game.Content.Agents;
 /// </summary>
 public static class PersonModels
 {
+    /// <summary>Beyond this many metres from the eye a person is drawn with <see cref="FarFor"/>'s plainer meshes (some 50 pixels tall at 1280×720).</summary>
+    public const float FarDistance = 22f;
+
     private static readonly Dictionary<PersonLook, PersonMeshes> Made = [];
+    private static readonly Dictionary<PersonLook, PersonMeshes> MadeFar = [];
 
     public static PersonMeshes For(PersonLook look)
     {
@@ -23,6 +27,39 @@ public static class PersonModels
                 Undersides.Removed(Arm(look, frame)), Undersides.Removed(Leg(look, frame)));
         }
         return meshes;
+    }
+
+    /// <summary>
+    /// The same person seen from afar, in the same sizes and colours but fewer boxes: the torso in one
+    /// piece, no belt, trouser cuffs or face details; the arms are already plain (see <see cref="PersonHeads.FarHead"/>).
+    /// </summary>
+    public static PersonMeshes FarFor(PersonLook look)
+    {
+        if (!MadeFar.TryGetValue(look, out var meshes))
+        {
+            var frame = PersonFrame.Of(look);
+            MadeFar[look] = meshes = new PersonMeshes(
+                Undersides.Removed(FarBody(look, frame)), Undersides.Removed(PersonHeads.FarHead(look)),
+                For(look).Arm, Undersides.Removed(Leg(look, frame, cuff: false)));
+        }
+        return meshes;
+    }
+
+    private static Mesh FarBody(PersonLook look, PersonFrame f)
+    {
+        var m = new MeshBuilder();
+        float hips = f.HipHalf * 2f, shoulders = f.ShoulderHalf * 2f, depth = f.Depth;
+        if (look.LegStyle == LegStyle.Skirt)
+            Part(m, f, 0f, 0.825f, 0.37f, new(hips + 0.07f, depth * 0.91f + 0.065f), look.Bottom); // waist to hem
+        else
+            Part(m, f, 0f, 0.92f, 0.14f, new(hips, depth * 0.91f), look.Bottom);
+        // From the belt (a jacket's hem) up to the shoulders in one box.
+        var jacket = look.TopStyle == TopStyle.Jacket ? 0.02f : 0f;
+        var from = jacket > 0f ? 0.94f : 0.99f;
+        Part(m, f, 0f, (from + 1.53f) / 2f, 1.53f - from, new(shoulders + jacket, depth + jacket), look.Top);
+        if (f.Belly > 0f)
+            Part(m, f, depth * 0.45f + f.Belly / 2f - 0.02f, 1.12f, 0.24f, new(hips * 0.85f, f.Belly * 2f), look.Top.Scaled(0.97f));
+        return m.Build();
     }
 
     private static Mesh Body(PersonLook look, PersonFrame f)
@@ -74,7 +111,7 @@ public static class PersonModels
     }
 
     /// <summary>A trouser leg and a shoe that reaches forward; under a skirt, a bare leg and the shoe.</summary>
-    private static Mesh Leg(PersonLook look, PersonFrame f)
+    private static Mesh Leg(PersonLook look, PersonFrame f, bool cuff = true)
     {
         var m = new MeshBuilder();
         float l = f.Limb, s = f.Scale;
@@ -83,7 +120,8 @@ public static class PersonModels
         else
         {
             m.Box(new Vector3(0f, -0.39f * s, 0f), new Vector3(0.16f * l, 0.78f * s, 0.18f * l), look.Bottom);
-            m.Box(new Vector3(0f, -0.75f * s, 0f), new Vector3(0.17f * l, 0.06f * s, 0.19f * l), look.Bottom.Scaled(0.85f));
+            if (cuff)
+                m.Box(new Vector3(0f, -0.75f * s, 0f), new Vector3(0.17f * l, 0.06f * s, 0.19f * l), look.Bottom.Scaled(0.85f));
         }
         m.Box(new Vector3(0f, -0.84f * s, 0.04f), new Vector3(0.15f * l, 0.12f * s, 0.27f), look.Shoes);
         return m.Build();

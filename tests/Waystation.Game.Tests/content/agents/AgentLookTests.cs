@@ -53,6 +53,33 @@ public sealed class AgentLookTests
     }
 
     [Fact]
+    public void Seen_from_afar_a_person_and_a_wheel_keep_their_size_with_far_fewer_triangles()
+    {
+        var random = new RandomSource(11);
+        foreach (var look in PersonLooks.Guests.Concat(Enumerable.Range(0, 100).Select(_ => PersonLook.Pick(random))))
+        {
+            var (near, far) = (PersonModels.For(look), PersonModels.FarFor(look));
+            Assert.True(far.Triangles * 3 <= near.Triangles * 2, $"{look}: {far.Triangles} triangles afar, {near.Triangles} near");
+            foreach (var (n, f) in new[] { (near.Body, far.Body), (near.Head, far.Head), (near.Arm, far.Arm), (near.Leg, far.Leg) })
+                AssertSameExtent(n.Bounds, f.Bounds, 0.03f, look.ToString());
+        }
+        foreach (var style in CarStyles.All)
+        {
+            var (near, far) = (CarModels.Wheel(style.WheelRadius), CarModels.FarWheel(style.WheelRadius));
+            Assert.True(far.TriangleCount * 2 <= near.TriangleCount, $"{style}: {far.TriangleCount} triangles afar, {near.TriangleCount} near");
+            // A six-sided tyre stands on a corner like the ten-sided one, so the car does not sink.
+            AssertSameExtent(near.Bounds, far.Bounds, 0.05f, style.ToString());
+            Assert.Equal(near.Bounds.Min.Y, far.Bounds.Min.Y, 0.001f);
+        }
+    }
+
+    private static void AssertSameExtent(Aabb near, Aabb far, float within, string what)
+    {
+        Assert.True(Vector3.Distance(near.Min, far.Min) <= within && Vector3.Distance(near.Max, far.Max) <= within,
+            $"{what}: {near.Min}–{near.Max} near, {far.Min}–{far.Max} afar");
+    }
+
+    [Fact]
     public void Each_car_model_has_its_own_size_and_stays_within_the_car_budget()
     {
         var styles = CarStyles.All;
