@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Waystation.Engine.Diagnostics;
 using Waystation.Engine.Objects;
@@ -148,6 +149,11 @@ public sealed class SceneRenderer
     /// <summary>A glowing material glows; a switched lamp only while the site's lamps are on.</summary>
     private bool Glows(bool emissive, bool switchedLamp) => emissive && (!switchedLamp || lampsOn);
 
+    // Compiled fully optimised at once. With tiering, the runtime (.NET 10) swaps this long loop
+    // to optimised code part-way through its first frames (on-stack replacement), and that variant
+    // loses track of the renderer it holds across the shadow fitting: about every second run of
+    // the "bench" scene ended in an access violation here, none with the swap switched off.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void DrawMovingObjects(RenderScene scene, in ViewProjection view)
     {
         crowd.Begin(view.Eye);
