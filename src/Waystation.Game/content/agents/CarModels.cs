@@ -41,30 +41,33 @@ public static class CarModels
     /// <summary>A tyre with a light hub and two dark spokes across it, so a turning wheel is seen to turn.</summary>
     public static Mesh Wheel(float radius)
     {
-        if (Wheels.TryGetValue(radius, out var mesh))
-            return mesh;
-        var m = new MeshBuilder();
-        // Turned a half step about the axle so a corner of the ten-sided tyre stands on the ground.
-        var onSide = Matrix4x4.CreateTranslation(0f, -0.11f, 0f) * Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateRotationX(MathF.PI / 10f);
-        m.Cylinder(radius, radius, 0.22f, 10, onSide, AgentColors.Tyre);
-        var hub = Matrix4x4.CreateTranslation(0f, -0.116f, 0f) * Matrix4x4.CreateRotationZ(MathF.PI / 2f);
-        m.Cylinder(radius * 0.6f, radius * 0.6f, 0.232f, 8, hub, AgentColors.Hub);
-        m.Box(Vector3.Zero, new Vector3(0.24f, radius * 1.1f, 0.06f), AgentColors.Trim);
-        m.Box(Vector3.Zero, new Vector3(0.24f, 0.06f, radius * 1.1f), AgentColors.Trim);
-        return Wheels[radius] = m.Build();
+        if (!Wheels.TryGetValue(radius, out var mesh))
+            Wheels[radius] = mesh = MakeWheel(radius, tyreSides: 10, hubSides: 8, spokes: true);
+        return mesh;
     }
 
     /// <summary>The wheel seen from afar: a six-sided tyre and its light hub, no spokes; half the triangles.</summary>
     public static Mesh FarWheel(float radius)
     {
-        if (FarWheels.TryGetValue(radius, out var mesh))
-            return mesh;
+        if (!FarWheels.TryGetValue(radius, out var mesh))
+            FarWheels[radius] = mesh = MakeWheel(radius, tyreSides: 6, hubSides: 6, spokes: false);
+        return mesh;
+    }
+
+    private static Mesh MakeWheel(float radius, int tyreSides, int hubSides, bool spokes)
+    {
         var m = new MeshBuilder();
-        var onSide = Matrix4x4.CreateTranslation(0f, -0.11f, 0f) * Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateRotationX(MathF.PI / 6f);
-        m.Cylinder(radius, radius, 0.22f, 6, onSide, AgentColors.Tyre);
+        // Turned a half step about the axle so a corner of the tyre stands on the ground.
+        var onSide = Matrix4x4.CreateTranslation(0f, -0.11f, 0f) * Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateRotationX(MathF.PI / tyreSides);
+        m.Cylinder(radius, radius, 0.22f, tyreSides, onSide, AgentColors.Tyre);
         var hub = Matrix4x4.CreateTranslation(0f, -0.116f, 0f) * Matrix4x4.CreateRotationZ(MathF.PI / 2f);
-        m.Cylinder(radius * 0.6f, radius * 0.6f, 0.232f, 6, hub, AgentColors.Hub);
-        return FarWheels[radius] = m.Build();
+        m.Cylinder(radius * 0.6f, radius * 0.6f, 0.232f, hubSides, hub, AgentColors.Hub);
+        if (spokes)
+        {
+            m.Box(Vector3.Zero, new Vector3(0.24f, radius * 1.1f, 0.06f), AgentColors.Trim);
+            m.Box(Vector3.Zero, new Vector3(0.24f, 0.06f, radius * 1.1f), AgentColors.Trim);
+        }
+        return m.Build();
     }
 
     /// <summary>The lit lamps of a model, drawn glowing just proud of the unlit ones; null when none is lit.</summary>
