@@ -184,7 +184,13 @@ public sealed class StationSteps(Pilot _p)
         Tap(s => s.Nozzle.GetProperty("id").GetInt64(), s => Snapshot.Point(s.Nozzle, "at"), s => s.NozzleState == "Carried", "the nozzle out of the vehicle, in the hands");
         var paid = _p.WaitFor(s => s.Cash != before.Cash, 3, "the payment");
         Assert.Equal(owed, paid.Cash - before.Cash);
-        Assert.Equal("$" + owed + " is Added!", paid.Instruction);
+        // The instruction line shows the newest message: a next vehicle pulling in within the same
+        // moment puts its own arrival there instead, which is right as long as one did arrive.
+        if (paid.Instruction != "$" + owed + " is Added!")
+        {
+            Assert.Equal(Waystation.Game.GasStation.GasStationVehicle.Arrived, paid.Instruction);
+            Assert.Contains(paid.StationVehicles, v => v.GetProperty("id").GetInt64() != _vehicle);
+        }
         Assert.Equal("Tap Anywhere To Place Nozel Back", paid.Progress);
         _p.WaitFor(s => !s.StationVehicles.Any(v => v.GetProperty("id").GetInt64() == _vehicle && v.GetProperty("status").GetString() != "MovingOut"), 3, "the vehicle driving off");
         _p.Say($"paid {owed} for {delivered} L");
