@@ -28,11 +28,12 @@ public sealed class DynamicBatchPainter
                 continue;
             var mesh = Upload(i, buffer);
             if (buffer.Key.Emissive)
+            {
                 drawer.ReachNoLamps();
+                drawer.WorldShader.SetEmissive(true);
+            }
             else
                 drawer.ReachWorld(Bounds(buffer));
-            if (buffer.Key.Emissive)
-                drawer.WorldShader.SetEmissive(true);
             drawer.DrawWorldPart(mesh, textures.Get(buffer.Key.Texture), stats);
             if (buffer.Key.Emissive)
                 drawer.WorldShader.SetEmissive(false);

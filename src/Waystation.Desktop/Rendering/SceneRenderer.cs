@@ -131,11 +131,12 @@ public sealed class SceneRenderer
         var key = batch.Key;
         var emissive = Glows(key.Emissive, key.SwitchedLamp);
         if (emissive)
+        {
             drawer.ReachNoLamps();
+            drawer.WorldShader.SetEmissive(true);
+        }
         else
             drawer.ReachWorld(batch.Bounds);
-        if (emissive)
-            drawer.WorldShader.SetEmissive(true);
         if (key.Window)
             drawer.WorldShader.SetGlow(windowGlow);
         drawer.DrawWorld(batch.Gpu!, Textures.Get(key.Texture), Stats);

@@ -44,23 +44,25 @@ public sealed class SaveWriter
     /// disk refuses (full, no permission), with the old file left whole; the next write of that
     /// file is then made even if its bytes are the same.
     /// </summary>
-    public SaveWriteOutcome Write(string path, byte[] bytes, Action<Exception>? onFailure = null)
-    {
-        if (IsUnchanged(path, bytes))
-            return SaveWriteOutcome.Unchanged;
-        var job = new SaveJob(path, bytes, onFailure);
-        if (!Background)
-            return RunNow(job) ? SaveWriteOutcome.Written : SaveWriteOutcome.Failed;
-        Enqueue(job);
-        return SaveWriteOutcome.Queued;
-    }
+    public SaveWriteOutcome Write(string path, byte[] bytes, Action<Exception>? onFailure = null) =>
+        IsUnchanged(path, bytes) ? SaveWriteOutcome.Unchanged : HandOver(path, bytes, onFailure);
 
     /// <summary>
     /// As <see cref="Write(string, byte[], Action{Exception}?)"/> with bytes the caller keeps: they are
     /// copied only when they differ from the file's last ones, so an unchanged save allocates nothing.
     /// </summary>
     public SaveWriteOutcome Write(string path, ReadOnlySpan<byte> bytes, Action<Exception>? onFailure = null) =>
-        IsUnchanged(path, bytes) ? SaveWriteOutcome.Unchanged : Write(path, bytes.ToArray(), onFailure);
+        IsUnchanged(path, bytes) ? SaveWriteOutcome.Unchanged : HandOver(path, bytes.ToArray(), onFailure);
+
+    /// <summary>Bytes known to differ from the file's last ones: written now, or queued for the background writer.</summary>
+    private SaveWriteOutcome HandOver(string path, byte[] bytes, Action<Exception>? onFailure)
+    {
+        var job = new SaveJob(path, bytes, onFailure);
+        if (!Background)
+            return RunNow(job) ? SaveWriteOutcome.Written : SaveWriteOutcome.Failed;
+        Enqueue(job);
+        return SaveWriteOutcome.Queued;
+    }
 
     /// <summary>Removes the file if there is one, after every write of it handed over before.</summary>
     public void Delete(string path, Action<Exception>? onFailure = null)

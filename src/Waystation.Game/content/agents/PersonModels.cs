@@ -31,7 +31,8 @@ public static class PersonModels
 
     /// <summary>
     /// The same person seen from afar, in the same sizes and colours but fewer boxes: the torso in one
-    /// piece, no belt, trouser cuffs or face details; the arms are already plain (see <see cref="PersonHeads.FarHead"/>).
+    /// piece, no belt or trouser cuffs, a head without face details (<see cref="PersonHeads.FarHead"/>);
+    /// the arms, already plain, stay as they are.
     /// </summary>
     public static PersonMeshes FarFor(PersonLook look)
     {
