@@ -16,6 +16,9 @@ public sealed class DrawStats
     /// <summary>Moving pieces drawn inside a dynamic batch rather than alone.</summary>
     public int ObjectsBatched { get; set; }
 
+    /// <summary>Times the frame's triangles were handed to the driver to draw before the frame's end.</summary>
+    public int HandOffs { get; set; }
+
     public void Clear()
     {
         DrawCalls = 0;
@@ -24,7 +27,8 @@ public sealed class DrawStats
         ObjectsDrawn = 0;
         Culled = 0;
         ObjectsBatched = 0;
+        HandOffs = 0;
     }
 
-    public override string ToString() => $"{DrawCalls} draw calls, {Triangles} triangles, {BatchesDrawn} merged meshes, {ObjectsDrawn} drawn alone, {ObjectsBatched} batched, {Culled} culled";
+    public override string ToString() => $"{DrawCalls} draw calls, {Triangles} triangles, {BatchesDrawn} merged meshes, {ObjectsDrawn} drawn alone, {ObjectsBatched} batched, {Culled} culled, {HandOffs} hand-offs";
 }

@@ -25,6 +25,7 @@ public sealed class SceneRenderer
     private readonly OutlinePainter outlines;
     private readonly List<PointLightData> lights = [];
     private readonly TransparentQueue transparent = new();
+    private readonly RasterHandOff handOff = new();
     private bool warnedNoCamera;
     private bool lampsOn = true;
     private Vector3 windowGlow;
@@ -61,6 +62,7 @@ public sealed class SceneRenderer
     public void Draw(RenderScene scene, double gameTime, Vector2 screen)
     {
         Stats.Clear();
+        handOff.BeginFrame();
         // Pictures asked for during the last frame are painted now, before any pass of this one opens.
         Icons.PaintPending();
         var camera = scene.MainCamera;
@@ -122,8 +124,14 @@ public sealed class SceneRenderer
             if (batch.Key.Transparent)
                 transparent.Add(batch, view.Eye);
             else
+            {
                 DrawBatch(batch);
+                handOff.AfterDraw(Stats);
+            }
         }
+        // The solid scenery goes to the raster threads now, while the crowd, the glass, the
+        // shadows and the interface are still being sent.
+        handOff.Now(Stats);
     }
 
     private void DrawBatch(StaticBatch batch)
