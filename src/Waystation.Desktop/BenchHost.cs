@@ -1,5 +1,6 @@
 using System.Globalization;
 using Raylib_cs;
+using Waystation.Desktop.Rendering;
 using Waystation.Engine.Core;
 using Waystation.Engine.Rendering;
 using Waystation.Game.Ui;
@@ -23,13 +24,16 @@ public sealed class BenchHost(CommandLine options, Kernel kernel, StartupWatch s
 
     public int Run()
     {
+        // The font is rasterised on other threads while the window system and the driver start.
+        var fonts = FontLibrary.StartBaking(kernel.Assets);
         if (!WindowStartup.Open(options, out var error))
         {
+            fonts.Dispose();
             Console.Error.WriteLine("Waystation: " + error);
             return 1;
         }
         startup.Mark("window open");
-        var frame = new WindowFrame(kernel);
+        var frame = new WindowFrame(kernel, fonts);
         var measured = Math.Max(options.Frames ?? 600, 1);
         try
         {

@@ -36,11 +36,12 @@ public sealed class WindowFrame : IDisposable
     private string? overlayLine;
     private bool pictureWaiting;
 
-    public WindowFrame(Kernel kernel)
+    /// <summary>Made once the window is open, from the font <see cref="FontLibrary.StartBaking"/> began rasterising.</summary>
+    public WindowFrame(Kernel kernel, FontBaking fonts)
     {
         this.kernel = kernel;
         Timer = new FrameTimer(kernel.Clock);
-        Fonts = new FontLibrary(kernel.Assets.Root, kernel.Log);
+        Fonts = new FontLibrary(fonts, kernel.Log);
         Renderer = new SceneRenderer(kernel.Log, Fonts);
         Renderer.Batcher.Clock = kernel.Clock;
         if (!MouseButtonHook.TryInstall(out var noHook))

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Waystation.Desktop.Rendering;
 using Waystation.Desktop.Report;
 using Waystation.Engine.Core;
 using Waystation.Engine.Input;
@@ -22,12 +23,15 @@ public sealed class WindowHost(CommandLine options, Kernel kernel)
 
     public int Run()
     {
+        // The font is rasterised on other threads while the window system and the driver start.
+        var fonts = FontLibrary.StartBaking(kernel.Assets);
         if (!WindowStartup.Open(options, out var error))
         {
+            fonts.Dispose();
             Console.Error.WriteLine("Waystation: " + error);
             return 1;
         }
-        var frame = new WindowFrame(kernel);
+        var frame = new WindowFrame(kernel, fonts);
         var log = options.FrameLog ? new FrameLog(frame.Timer) : null;
         var report = options.Report is string reportFile ? new ReportWriter(kernel, reportFile) : null;
         var shots = new PlayerScreenshots(kernel.PersistentDataPath);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Waystation.Engine.Diagnostics;
+using Waystation.Engine.IO;
 
 namespace Waystation.Desktop.Rendering;
 
@@ -20,29 +21,28 @@ public sealed class FontLibrary
     private static readonly int[] Sizes = [18, 28, 44, 96];
     private readonly List<Font> fonts = [];
 
-    public FontLibrary(string assetsRoot, EngineLog log)
+    /// <summary>Uploads what <paramref name="baking"/> (from <see cref="StartBaking"/>) rasterised, waiting for any size not done yet, and frees the rest.</summary>
+    public FontLibrary(FontBaking baking, EngineLog log)
     {
-        var path = Path.Combine(assetsRoot, FontAsset);
-        var codepoints = Codepoints();
-        if (System.IO.Path.Exists(path))
+        using (baking)
         {
-            foreach (var size in Sizes)
+            for (var i = 0; i < baking.Count; i++)
             {
-                var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-                if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+                if (baking.Take(i) is not { } baked)
                     break;
-                Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                fonts.Add(font);
+                fonts.Add(baked.Upload());
             }
         }
         if (fonts.Count == 0)
         {
-            log.Warning($"Font {path} could not be loaded; using the built-in font");
+            log.Warning($"Font {baking.Path} could not be loaded; using the built-in font");
             fonts.Add(Raylib.GetFontDefault());
             IsFallback = true;
         }
     }
+
+    /// <summary>Starts rasterising the shipped font at every size on other threads; any thread may call it, before the window is open.</summary>
+    public static FontBaking StartBaking(AssetStore assets) => FontBaking.Start(assets, FontAsset, Sizes, Codepoints());
 
     public bool IsFallback { get; }
 

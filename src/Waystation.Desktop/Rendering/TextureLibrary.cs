@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Waystation.Engine.Diagnostics;
 using Waystation.Engine.Rendering;
@@ -44,17 +45,24 @@ public sealed class TextureLibrary(EngineLog log)
     }
 
     /// <summary>Uploads pixels (rows from the top) as a texture with mipmaps and smooth filtering.</summary>
-    public static unsafe Texture2D Upload(Rgba[] pixels, int width, int height, bool repeat)
+    public static Texture2D Upload(Rgba[] pixels, int width, int height, bool repeat)
+    {
+        var texture = UploadWithMipmaps(MemoryMarshal.AsBytes(pixels.AsSpan()), width, height, PixelFormat.UncompressedR8G8B8A8, 4);
+        Raylib.SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        return texture;
+    }
+
+    /// <summary>Uploads a picture with its mipmaps made on the CPU (<see cref="MipChain"/>), filtered smoothly between them.</summary>
+    public static Texture2D UploadWithMipmaps(ReadOnlySpan<byte> pixels, int width, int height, PixelFormat format, int bytesPerPixel) =>
+        UploadChain(MipChain.Build(pixels, width, height, bytesPerPixel), width, height, format);
+
+    /// <summary>Uploads a whole mipmap chain made by <see cref="MipChain.Build"/>, filtered smoothly between its levels.</summary>
+    public static unsafe Texture2D UploadChain(byte[] chain, int width, int height, PixelFormat format)
     {
         Texture2D texture;
-        fixed (Rgba* data = pixels)
-        {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.GenTextureMipmaps(ref texture);
+        fixed (byte* data = chain)
+            texture = Raylib.LoadTextureFromImage(new Image { Data = data, Width = width, Height = height, Mipmaps = MipChain.LevelCount(width, height), Format = format });
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return texture;
     }
 

@@ -17,13 +17,19 @@ public sealed class AssetStore(IFileSystem files, string root)
             .ToList();
     }
 
+    /// <summary>Largest file read: far above anything shipped, so a damaged install cannot fill the memory.</summary>
+    public const long MaxFileBytes = 16 << 20;
+
     /// <summary>The file's text, or null when it is missing or unreadable.</summary>
-    public string? ReadText(string relativePath)
+    public string? ReadText(string relativePath) => ReadBytes(relativePath) is { } bytes ? System.Text.Encoding.UTF8.GetString(bytes) : null;
+
+    /// <summary>The file's bytes, or null when it is missing or unreadable.</summary>
+    public byte[]? ReadBytes(string relativePath)
     {
         var full = Path.Combine(Root, relativePath);
         try
         {
-            return files.FileExists(full) ? System.Text.Encoding.UTF8.GetString(files.ReadAllBytes(full, 16 << 20)) : null;
+            return files.FileExists(full) ? files.ReadAllBytes(full, MaxFileBytes) : null;
         }
         catch (IOException) { return null; }
         catch (UnauthorizedAccessException) { return null; }
