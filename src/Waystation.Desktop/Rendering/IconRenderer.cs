@@ -80,7 +80,7 @@ public sealed class IconRenderer(MeshDrawer drawer, MeshCache cache, TextureLibr
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
         var texture = _target.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
+        TextureLibrary.MakeMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         pictures[_key] = _target with { Texture = texture };

@@ -51,7 +51,8 @@ public static class MipChain
         return chain;
     }
 
-    private static (int Width, int Height) Half(int width, int height) => (Math.Max(1, width / 2), Math.Max(1, height / 2));
+    /// <summary>The size of the level below: each side halved, rounded down, never under one pixel.</summary>
+    public static (int Width, int Height) Half(int width, int height) => (Math.Max(1, width / 2), Math.Max(1, height / 2));
 
     /// <summary>One level from the one above; a side already one pixel wide averages only along the other.</summary>
     private static void Shrink(ReadOnlySpan<byte> source, int width, int height, Span<byte> target, int w, int h, int channels)

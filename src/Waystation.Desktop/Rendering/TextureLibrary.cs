@@ -66,6 +66,47 @@ public sealed class TextureLibrary(EngineLog log)
         return texture;
     }
 
+    /// <summary>
+    /// Gives a texture painted on the graphics card (a render target's) its mipmaps: its pixels are
+    /// read back, which waits for the painting as making them on the card would, and the smaller
+    /// levels are made on the CPU and sent to the same texture, so whoever holds it sees them.
+    /// Without the GL entry points, or for a format other than 8-bit RGBA, the card makes them.
+    /// </summary>
+    public static unsafe void MakeMipmaps(ref Texture2D painted)
+    {
+        if (SystemGl.TexImage2D == null || SystemGl.BindTexture == null || SystemGl.PixelStore == null || painted.Format != PixelFormat.UncompressedR8G8B8A8)
+        {
+            Raylib.GenTextureMipmaps(ref painted);
+            return;
+        }
+        var image = Raylib.LoadImageFromTexture(painted);
+        if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8)
+        {
+            Raylib.UnloadImage(image);
+            Raylib.GenTextureMipmaps(ref painted);
+            return;
+        }
+        var (width, height) = (painted.Width, painted.Height);
+        var chain = MipChain.Build(new ReadOnlySpan<byte>(image.Data, width * height * 4), width, height, 4);
+        Raylib.UnloadImage(image);
+        var levels = MipChain.LevelCount(width, height);
+        SystemGl.PixelStore(SystemGl.UnpackAlignment, 1);
+        SystemGl.BindTexture(SystemGl.Texture2D, painted.Id);
+        fixed (byte* data = chain)
+        {
+            var offset = 0;
+            for (var level = 0; level < levels; level++)
+            {
+                if (level > 0)
+                    SystemGl.TexImage2D(SystemGl.Texture2D, level, SystemGl.Rgba8, width, height, 0, SystemGl.Rgba, SystemGl.UnsignedByte, data + offset);
+                offset += width * height * 4;
+                (width, height) = MipChain.Half(width, height);
+            }
+        }
+        SystemGl.BindTexture(SystemGl.Texture2D, 0);
+        painted.Mipmaps = levels;
+    }
+
     public void Unload()
     {
         foreach (var texture in textures.Values.Distinct())
