@@ -1,6 +1,7 @@
 using Waystation.Desktop;
 using Waystation.Engine.Core;
 using Waystation.Engine.Diagnostics;
+using Waystation.Engine.IO;
 
 // The machine's clock is made first, so start-up is timed from the earliest point of Main.
 var clock = new SystemClock();
@@ -19,6 +20,10 @@ if (options.Gallery != null)
 // A --scene fixture or viewpoint plays on a throwaway data folder unless one is named, so staging
 // a renovated room or looking at the site never writes over the player's own saves.
 var dataDir = options.DataDir ?? (options.Scene != null ? Path.Combine(Path.GetTempPath(), "waystation-scene-" + Guid.NewGuid().ToString("N"), "files") : null);
+
+// A window launch replays the code compiled by the last one in its data folder; a throwaway folder has none to replay.
+if (!options.Headless && (options.DataDir != null || options.Scene == null))
+    StartupProfile.Start(dataDir ?? DataPaths.DefaultPersistentDataPath());
 
 var kernel = new Kernel(new KernelOptions
 {
