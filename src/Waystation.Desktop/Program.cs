@@ -23,7 +23,7 @@ var dataDir = options.DataDir ?? (options.Scene != null ? Path.Combine(Path.GetT
 
 // A window launch replays the code compiled by the last one in its data folder; a throwaway folder has none to replay.
 if (!options.Headless && (options.DataDir != null || options.Scene == null))
-    StartupProfile.Start(dataDir ?? DataPaths.DefaultPersistentDataPath());
+    startup.CompiledAhead = StartupProfile.Start(dataDir ?? DataPaths.DefaultPersistentDataPath());
 
 var kernel = new Kernel(new KernelOptions
 {

@@ -14,10 +14,23 @@ public static class StartupProfile
 {
     public const string FileName = "startup.jitprofile";
 
-    /// <summary>Replays the last launch's record from <paramref name="dataFolder"/> and records this one. Call first thing, before the game's code runs.</summary>
-    public static void Start(string dataFolder)
+    /// <summary>Replays the last launch's record from <paramref name="dataFolder"/> and records this one; true when there was a record to replay. Call first thing, before the game's code runs.</summary>
+    public static bool Start(string dataFolder)
     {
+        // The runtime writes the record on the way out and cannot make the folder itself; one that
+        // cannot be made leaves the launch compiling as it goes.
+        try
+        {
+#pragma warning disable RS0030 // the runtime's own record, not a file the game reads or writes
+            Directory.CreateDirectory(dataFolder);
+#pragma warning restore RS0030
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(FileName);
+        return System.IO.Path.Exists(Path.Combine(dataFolder, FileName));
     }
 }

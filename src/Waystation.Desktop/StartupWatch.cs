@@ -28,6 +28,9 @@ public sealed class StartupWatch
         mainSeconds = clock.Seconds;
     }
 
+    /// <summary>Whether the runtime compiled the last launch's code ahead on another thread (<see cref="StartupProfile"/>); null when this launch keeps no record.</summary>
+    public bool? CompiledAhead { get; set; }
+
     /// <summary>Notes a milestone the first time it is reached.</summary>
     public void Mark(string what)
     {
@@ -49,11 +52,13 @@ public sealed class StartupWatch
         }
     }
 
-    /// <summary>"start-up: 812 ms from process start to the interactive main menu (Main 95, window open 310, …)".</summary>
+    /// <summary>"start-up: 812 ms from process start to the interactive main menu, the last launch's code compiled ahead (Main 95, window open 310, …)".</summary>
     public string Summary()
     {
         var line = new StringBuilder("start-up: ");
         line.Append(MenuMilliseconds is double menu ? string.Create(CultureInfo.InvariantCulture, $"{menu:F0} ms from process start to the interactive main menu") : "no main menu in this scene");
+        if (CompiledAhead is bool ahead)
+            line.Append(ahead ? ", the last launch's code compiled ahead" : ", the first launch in this data folder (nothing compiled ahead)");
         line.Append(" (Main ").Append(FromProcessStart(mainSeconds).ToString("F0", CultureInfo.InvariantCulture));
         foreach (var (what, seconds) in marks)
             line.Append(", ").Append(what).Append(' ').Append(FromProcessStart(seconds).ToString("F0", CultureInfo.InvariantCulture));
