@@ -6,9 +6,10 @@ namespace Waystation.Desktop;
 /// Most of a launch's first second is the runtime compiling the game's code the first time it runs,
 /// on the main thread, one method after another. The runtime can record which methods a launch
 /// compiled and, on the next launch, compile them on a background thread ahead of the main thread,
-/// which meanwhile waits for the window system and the graphics driver (about 0.3 s to the menu
-/// here). The record is written into the data folder when the game quits; a missing, stale or
-/// damaged one only means the launch compiles as it goes.
+/// which meanwhile waits for the window system and the graphics driver. Measured here (software
+/// renderer, launches taken in turn): the menu ready 0.33–0.49 s after the process started with
+/// the record, 0.41–0.71 s without it. The record is written into the data folder when the game
+/// quits; a missing, stale or damaged one only means the launch compiles as it goes.
 /// </summary>
 public static class StartupProfile
 {

@@ -94,13 +94,13 @@ public sealed class TextureLibrary(EngineLog log)
         SystemGl.BindTexture(SystemGl.Texture2D, painted.Id);
         fixed (byte* data = chain)
         {
-            var offset = 0;
-            for (var level = 0; level < levels; level++)
+            // Level 0 is what was painted; the chain's copy of it is skipped.
+            var offset = width * height * 4;
+            for (var level = 1; level < levels; level++)
             {
-                if (level > 0)
-                    SystemGl.TexImage2D(SystemGl.Texture2D, level, SystemGl.Rgba8, width, height, 0, SystemGl.Rgba, SystemGl.UnsignedByte, data + offset);
-                offset += width * height * 4;
                 (width, height) = MipChain.Half(width, height);
+                SystemGl.TexImage2D(SystemGl.Texture2D, level, SystemGl.Rgba8, width, height, 0, SystemGl.Rgba, SystemGl.UnsignedByte, data + offset);
+                offset += width * height * 4;
             }
         }
         SystemGl.BindTexture(SystemGl.Texture2D, 0);
