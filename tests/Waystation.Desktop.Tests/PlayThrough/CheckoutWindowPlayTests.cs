@@ -29,8 +29,10 @@ public sealed class CheckoutWindowPlayTests(ITestOutputHelper _output)
         Assert.True(pilot.Route(ToTheStore), "walked over the lot to the store's door: " + pilot.Now.Feet);
         till.WalkBehindTheTill();
         till.StepBehindTheCounter();
+        // Each shopper pays by cash or card at even odds: six in a row paying alike happen once in 32
+        // runs, twelve come once in some 2,000, and the loop stops as soon as both have been seen.
         var paidBy = new HashSet<string>();
-        for (var shopper = 0; shopper < 6 && paidBy.Count < 2; shopper++)
+        for (var shopper = 0; shopper < 12 && paidBy.Count < 2; shopper++)
             paidBy.Add(till.ServeTheShopper());
         Assert.Equal(2, paidBy.Count);
         till.LeaveTheCounter();
