@@ -8,8 +8,6 @@ namespace Waystation.Desktop.Rendering;
 /// </summary>
 public static unsafe class GraphicsFlush
 {
-    public static bool IsAvailable => SystemGl.Flush != null;
-
     /// <summary>Call with the window's GL context current (between raylib's window opening and closing).</summary>
     public static void Flush()
     {

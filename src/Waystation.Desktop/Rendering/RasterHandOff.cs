@@ -5,8 +5,9 @@ namespace Waystation.Desktop.Rendering;
 /// The software renderer the game is measured on (Mesa's llvmpipe) only starts its raster threads
 /// when it is handed a batch of work; left alone, it takes the whole frame at the end, or, once a
 /// frame has brought in more than the driver allows one batch to refer to, stops at the next new
-/// texture to draw everything sent so far while the game waits (measured: 5–7 ms a crowd frame). Handing the solid scenery over in slices lets those threads draw one slice while the
-/// main thread sends the next, and the crowd, the glass, the shadows and the interface after it.
+/// texture to draw everything sent so far while the game waits (measured: 5–7 ms a crowd frame).
+/// Handing the solid scenery over in slices lets those threads draw one slice while the main
+/// thread sends the next, and the crowd, the glass, the shadows and the interface after it.
 /// A card with its own processor takes the hand-off as a hint and loses nothing.
 /// </summary>
 public sealed class RasterHandOff
